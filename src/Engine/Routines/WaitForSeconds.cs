@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Yielded by a routine: resume once this many seconds of scaled time have passed (0: next frame).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}

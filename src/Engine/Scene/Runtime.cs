@@ -1,0 +1,397 @@
+namespace Engine;
+
+/// <summary>
+/// The running world: the scene's objects, the objects kept across loads, the frame loop and its schedulers.
+/// One is current at a time; tests make a fresh one with <see cref="Reset"/>.
+/// </summary>
+public sealed class Runtime
+{
+    readonly List<SceneObject> roots = new();
+    readonly List<SceneObject> kept = new();
+    readonly List<Component> pendingCreate = new();
+    readonly List<Component> firstFrame = new();
+    readonly List<Component> firstFrameBatch = new();
+    readonly HookList frameHooks = new(step: false);
+    readonly HookList stepHooks = new(step: true);
+    readonly List<RuntimeSystem> systems = new();
+    readonly Dictionary<Type, RuntimeSystem> systemsByType = new();
+    readonly Dictionary<int, Action> sceneBuilders = new();
+    int building;
+    int stepping;
+    int? pendingScene;
+
+    public static Runtime Current { get; private set; } = new();
+
+    /// <summary>A fresh, empty world; the old one is dropped without hooks.</summary>
+    public static Runtime Reset() => Current = new Runtime();
+
+    public Runtime()
+    {
+        Routines = new RoutineScheduler(this);
+        TimedCalls = new TimedCallScheduler(this);
+    }
+
+    public Clock Clock { get; } = new();
+
+    internal RoutineScheduler Routines { get; }
+
+    internal TimedCallScheduler TimedCalls { get; }
+
+    public int SceneIndex { get; private set; } = -1;
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public IReadOnlyList<SceneObject> KeptObjects => kept;
+
+    public int FrameHookCount => frameHooks.Count;
+
+    public int StepHookCount => stepHooks.Count;
+
+    // ---- systems -------------------------------------------------------------------------------------------
+
+    /// <summary>The system of this type, made and registered on first use.</summary>
+    public T System<T>() where T : RuntimeSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        systemsByType[typeof(T)] = made;
+        int i = systems.Count;
+        while (i > 0 && systems[i - 1].Order > made.Order) i--;
+        systems.Insert(i, made);
+        return made;
+    }
+
+    public bool HasSystem<T>() where T : RuntimeSystem => systemsByType.ContainsKey(typeof(T));
+
+    // ---- scenes --------------------------------------------------------------------------------------------
+
+    /// <summary>Registers the code that builds the scene at a build index.</summary>
+    public void RegisterScene(int buildIndex, Action builder) => sceneBuilders[buildIndex] = builder;
+
+    /// <summary>Loads at once when called outside a frame, else at the end of the current frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (!sceneBuilders.ContainsKey(buildIndex))
+        {
+            Log.Error($"No scene at build index {buildIndex}");
+            return;
+        }
+        if (stepping > 0) pendingScene = buildIndex;
+        else LoadNow(buildIndex);
+    }
+
+    void LoadNow(int buildIndex)
+    {
+        foreach (var s in systems) s.SceneUnloading();
+        var old = new List<SceneObject>(roots);
+        foreach (var o in old) MarkDestroyed(o);
+        foreach (var o in old) Deactivate(o);
+        roots.Clear();
+        SceneIndex = buildIndex;
+        BuildScene(sceneBuilders[buildIndex]);
+    }
+
+    /// <summary>Runs a builder with creation deferred, then creates its components in execution order, then scene order.</summary>
+    public void BuildScene(Action builder)
+    {
+        building++;
+        try
+        {
+            builder();
+        }
+        finally
+        {
+            building--;
+        }
+        if (building > 0) return;
+        var order = new Dictionary<Component, int>(pendingCreate.Count);
+        int n = 0;
+        foreach (var root in roots) NumberDepthFirst(root, order, ref n);
+        var batch = new List<Component>(pendingCreate);
+        pendingCreate.Clear();
+        batch.Sort((a, b) =>
+        {
+            int c = a.Info.Order.CompareTo(b.Info.Order);
+            return c != 0 ? c : order.GetValueOrDefault(a, int.MaxValue).CompareTo(order.GetValueOrDefault(b, int.MaxValue));
+        });
+        foreach (var c in batch) Bring(c);
+    }
+
+    static void NumberDepthFirst(SceneObject o, Dictionary<Component, int> order, ref int n)
+    {
+        foreach (var c in o.components) order[c] = n++;
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++) NumberDepthFirst(t.GetChild(i).SceneObject, order, ref n);
+    }
+
+    /// <summary>Keeps a root object, and everything under it, across scene loads.</summary>
+    public void Keep(SceneObject obj)
+    {
+        if (obj.Transform.Parent != null) obj.Transform.SetParent(null);
+        if (kept.Contains(obj)) return;
+        roots.Remove(obj);
+        kept.Add(obj);
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!obj.IsTemplate) roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (!roots.Remove(obj)) kept.Remove(obj);
+    }
+
+    internal int RootIndex(SceneObject obj)
+    {
+        int i = roots.IndexOf(obj);
+        return i >= 0 ? i : kept.IndexOf(obj);
+    }
+
+    // ---- objects -------------------------------------------------------------------------------------------
+
+    /// <summary>A copy of <paramref name="original"/> with its exact name and pose, at the root or under a parent.</summary>
+    public SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        var copy = ObjectCloner.Clone(original);
+        if (parent != null) copy.Transform.AttachTo(parent);
+        else roots.Add(copy);
+        if (copy.ActiveInHierarchy) BringTree(copy);
+        return copy;
+    }
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        MarkDestroyed(obj);
+        Deactivate(obj);
+        obj.Transform.Detach();
+    }
+
+    void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var c in o.components)
+        {
+            firstFrame.Remove(c);
+            c.firstFrameQueued = false;
+        }
+        TimedCallsAndRoutinesEnd(o);
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++) MarkDestroyed(t.GetChild(i).SceneObject);
+    }
+
+    void TimedCallsAndRoutinesEnd(SceneObject o)
+    {
+        Routines.StopAll(o);
+        foreach (var c in o.components) TimedCalls.Cancel(c);
+    }
+
+    /// <summary>First active component of a type in the scene and the kept objects, depth first.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var r in roots)
+        {
+            var f = r.GetComponentInChildren<T>();
+            if (f != null) return f;
+        }
+        foreach (var r in kept)
+        {
+            var f = r.GetComponentInChildren<T>();
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    // ---- activation ----------------------------------------------------------------------------------------
+
+    internal void ComponentAdded(Component c)
+    {
+        var obj = c.SceneObject;
+        if (obj.IsTemplate) return;
+        if (building > 0) pendingCreate.Add(c);
+        else if (obj.ActiveInHierarchy) Bring(c);
+    }
+
+    internal void HierarchyActiveChanged(SceneObject obj)
+    {
+        if (obj.ActiveInHierarchy) BringTree(obj);
+        else Deactivate(obj);
+    }
+
+    /// <summary>Creates (once) and activates the components of an object that is now active, and of its active children.</summary>
+    void BringTree(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        for (int i = 0; i < o.components.Count; i++) Bring(o.components[i]);
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.ActiveSelf) BringTree(child);
+        }
+    }
+
+    void Bring(Component c)
+    {
+        if (building > 0)
+        {
+            if (!pendingCreate.Contains(c)) pendingCreate.Add(c);
+            return;
+        }
+        if (!c.SceneObject.ActiveInHierarchy) return;
+        if (!c.created)
+        {
+            c.created = true;
+            c.OnCreated();
+        }
+        RefreshLive(c);
+    }
+
+    void Deactivate(SceneObject o)
+    {
+        Routines.StopAll(o);
+        for (int i = 0; i < o.components.Count; i++) RefreshLive(o.components[i]);
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.ActiveSelf) Deactivate(child);
+        }
+    }
+
+    /// <summary>Brings the component's hooks in line with whether it is enabled on an active object.</summary>
+    internal void RefreshLive(Component c)
+    {
+        bool should = c.created && c.Enabled && !c.SceneObject.IsDestroyed && c.SceneObject.ActiveInHierarchy && building == 0;
+        if (should == c.live) return;
+        c.live = should;
+        if (should)
+        {
+            c.OnActivated();
+            if (!c.live) return;
+            if (!c.firstFrameDone)
+            {
+                if (!c.firstFrameQueued)
+                {
+                    c.firstFrameQueued = true;
+                    firstFrame.Add(c);
+                }
+            }
+            else JoinLoops(c);
+        }
+        else
+        {
+            frameHooks.Remove(c);
+            stepHooks.Remove(c);
+            c.OnDeactivated();
+        }
+    }
+
+    void JoinLoops(Component c)
+    {
+        if (c.Info.HasFrame) frameHooks.Add(c);
+        if (c.Info.HasPhysicsStep) stepHooks.Add(c);
+    }
+
+    /// <summary>First-frame hooks of every live component that has not had one, also those brought in meanwhile.</summary>
+    void RunFirstFrames()
+    {
+        while (firstFrame.Count > 0)
+        {
+            firstFrameBatch.Clear();
+            for (int i = 0; i < firstFrame.Count; i++)
+            {
+                var c = firstFrame[i];
+                if (c.live) firstFrameBatch.Add(c);
+            }
+            if (firstFrameBatch.Count == 0) return;
+            int w = 0;
+            for (int i = 0; i < firstFrame.Count; i++)
+                if (!firstFrame[i].live) firstFrame[w++] = firstFrame[i];
+            firstFrame.RemoveRange(w, firstFrame.Count - w);
+            StableSortByOrder(firstFrameBatch);
+            foreach (var c in firstFrameBatch)
+            {
+                c.firstFrameQueued = false;
+                if (c.firstFrameDone || !c.live)
+                {
+                    if (!c.firstFrameDone) { c.firstFrameQueued = true; firstFrame.Add(c); }
+                    continue;
+                }
+                c.firstFrameDone = true;
+                c.OnFirstFrame();
+                if (c.live) JoinLoops(c);
+            }
+        }
+    }
+
+    static void StableSortByOrder(List<Component> list)
+    {
+        // Insertion sort: stable, allocation free, and the batches are short and nearly sorted.
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int order = c.Info.Order;
+            int j = i - 1;
+            while (j >= 0 && list[j].Info.Order > order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
+        }
+    }
+
+    // ---- the frame -----------------------------------------------------------------------------------------
+
+    /// <summary>One frame of <paramref name="delta"/> real seconds (capped).</summary>
+    public void Step(float delta)
+    {
+        stepping++;
+        try
+        {
+            var clock = Clock;
+            float unscaled = Math.Clamp(delta, 0f, Clock.MaxFrameDelta);
+            clock.FrameCount++;
+            clock.UnscaledDeltaTime = unscaled;
+            clock.DeltaTime = unscaled * clock.TimeScale;
+            clock.UnscaledTime += unscaled;
+            clock.Time += clock.DeltaTime;
+            clock.Accumulator += clock.DeltaTime;
+
+            foreach (var s in systems) s.BeginFrame();
+            RunFirstFrames();
+            while (clock.Accumulator >= Clock.PhysicsStep - 1e-6f)
+            {
+                clock.Accumulator -= Clock.PhysicsStep;
+                clock.InPhysicsStep = true;
+                try
+                {
+                    stepHooks.Run();
+                    foreach (var s in systems) s.PhysicsStep();
+                }
+                finally
+                {
+                    clock.InPhysicsStep = false;
+                }
+                RunFirstFrames();
+            }
+            RunFirstFrames();
+            frameHooks.Run();
+            Routines.Run();
+            TimedCalls.Run();
+            foreach (var s in systems) s.LateFrame();
+        }
+        finally
+        {
+            stepping--;
+        }
+        if (stepping == 0 && pendingScene is int index)
+        {
+            pendingScene = null;
+            LoadNow(index);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Engine;
+
+/// <summary>
+/// A part of the runtime that is not a component (physics, tweens, animators, UI): it takes the loop's phases
+/// in the order of <see cref="Order"/>, then in the order of registration.
+/// </summary>
+public abstract class RuntimeSystem
+{
+    public virtual int Order => 0;
+
+    /// <summary>Start of a frame, before any hook: input devices and pointers.</summary>
+    protected internal virtual void BeginFrame() { }
+
+    /// <summary>After every component's physics-step hook, inside the step.</summary>
+    protected internal virtual void PhysicsStep() { }
+
+    /// <summary>After frame hooks, routines and timed calls.</summary>
+    protected internal virtual void LateFrame() { }
+
+    /// <summary>The scene is about to be torn down for a load.</summary>
+    protected internal virtual void SceneUnloading() { }
+}
