@@ -1,0 +1,45 @@
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>Draws the live renderers of the runtime through its main camera.</summary>
+sealed unsafe class SceneDrawer
+{
+    readonly PrimitiveMeshes meshes = new();
+    readonly LitShader lit = new();
+    Raylib_cs.Material material;
+
+    public SceneDrawer()
+    {
+        material = Raylib_cs.Raylib.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+    }
+
+    /// <summary>The Raylib camera for the runtime's main camera; null when the scene has none.</summary>
+    public static Camera3D? ViewOf(Camera? cam)
+    {
+        if (cam == null) return null;
+        var t = cam.Transform;
+        var pos = t.Position;
+        return new Camera3D
+        {
+            Position = RaylibConvert.Point(pos),
+            Target = RaylibConvert.Point(pos + t.Forward),
+            Up = RaylibConvert.Point(t.Up),
+            FovY = cam.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+    }
+
+    public void Draw(RenderRegistry registry)
+    {
+        var renderers = registry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var world = meshes.Fit(r.Shape) * r.Transform.LocalToWorld;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Colour(r.DrawnMaterial.BaseColor);
+            Raylib_cs.Raylib.DrawMesh(meshes.Mesh(r.Shape), material, RaylibConvert.World(world));
+        }
+    }
+}
