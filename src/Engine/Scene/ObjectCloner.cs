@@ -18,8 +18,11 @@ static class ObjectCloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, null, map);
+        var components = new List<KeyValuePair<object, object>>();
         foreach (var pair in map)
-            if (pair.Key is Component c) FixFields(pair.Value, c.GetType(), typeof(Component), map);
+            if (pair.Key is Component) components.Add(pair);
+        foreach (var (source, clone) in components)
+            FixFields(clone, source.GetType(), typeof(Component), map);
         return copy;
     }
 
