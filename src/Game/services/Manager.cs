@@ -14,6 +14,9 @@ public class Manager : Component
     /// <summary>The current scene's locator; until the next scene's locator is created it names the old one.</summary>
     public static Manager Instance { get; private set; } = null!;
 
+    // The references are empty when the scene lacks the service; callers rely on the scene having it.
+    public PoolManager PoolManager { get; private set; } = null!;
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -21,7 +24,9 @@ public class Manager : Component
         InitializeComponents();
     }
 
+    // Services come from this object or the active objects below it; characters and camera from the whole scene.
     void InitializeComponents()
     {
+        PoolManager = GetComponentInChildren<PoolManager>()!;
     }
 }
