@@ -1,0 +1,8 @@
+namespace Engine;
+
+enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
