@@ -1,0 +1,7 @@
+namespace Engine;
+
+public enum HapticPattern
+{
+    /// <summary>A single light tick.</summary>
+    Selection,
+}

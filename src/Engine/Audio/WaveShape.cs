@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum WaveShape
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

@@ -1,0 +1,64 @@
+namespace Engine;
+
+/// <summary>A named set of actions, enabled and disabled together.</summary>
+public sealed class InputActionMap
+{
+    readonly List<InputAction> actions = new();
+    readonly List<InputBinding> bindings = new();
+
+    internal InputActionMap(InputActionAsset asset, string name, string id, bool standIn = false)
+    {
+        Asset = asset;
+        Name = name;
+        Id = id;
+        IsStandIn = standIn;
+    }
+
+    public InputActionAsset Asset { get; }
+
+    public string Name { get; }
+
+    public string Id { get; }
+
+    public bool Enabled { get; private set; }
+
+    public IReadOnlyList<InputAction> Actions => actions;
+
+    public IReadOnlyList<InputBinding> Bindings => bindings;
+
+    /// <summary>Made in place of a map the asset lacks, so the game goes on with actions that read zero.</summary>
+    public bool IsStandIn { get; }
+
+    internal void AddAction(InputAction action) => actions.Add(action);
+
+    internal void AddBinding(InputBinding binding) => bindings.Add(binding);
+
+    public void Enable()
+    {
+        if (Enabled) return;
+        Enabled = true;
+        foreach (var a in actions) a.OnEnabled();
+    }
+
+    public void Disable() => Enabled = false;
+
+    public InputAction? FindAction(string name)
+    {
+        foreach (var a in actions)
+            if (string.Equals(a.Name, name, StringComparison.OrdinalIgnoreCase)) return a;
+        return null;
+    }
+
+    /// <summary>The action of that name; when there is none, an error line and an action without bindings.</summary>
+    public InputAction GetAction(string name)
+    {
+        var found = FindAction(name);
+        if (found != null) return found;
+        if (!IsStandIn) Log.Error($"Input map '{Name}' has no action '{name}'");
+        var standIn = new InputAction(this, name, "", "Value", "Vector2", true, Array.Empty<InputProcessor>());
+        actions.Add(standIn);
+        return standIn;
+    }
+
+    public override string ToString() => Name;
+}

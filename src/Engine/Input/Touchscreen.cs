@@ -1,0 +1,42 @@
+namespace Engine;
+
+/// <summary>
+/// The primary touch (on the desktop, the left mouse button and the mouse). The host sets it at any time; the
+/// frame's state is taken at the frame's start: pressed or not, where, and the move since the last frame.
+/// </summary>
+public sealed class Touchscreen
+{
+    bool setDown;
+    Vector2 setPosition;
+
+    public static Touchscreen Current => InputSystem.Current.Touchscreen;
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Pixels from the bottom-left corner, y up.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>The move since the last frame while the touch stays down; zero at rest, on the press and when up.</summary>
+    public Vector2 Delta { get; private set; }
+
+    public bool PressedThisFrame { get; private set; }
+
+    public bool ReleasedThisFrame { get; private set; }
+
+    public void SetPrimaryTouch(bool down, Vector2 position)
+    {
+        setDown = down;
+        setPosition = position;
+    }
+
+    internal void Latch()
+    {
+        bool was = IsPressed;
+        var last = Position;
+        IsPressed = setDown;
+        Position = setPosition;
+        PressedThisFrame = IsPressed && !was;
+        ReleasedThisFrame = !IsPressed && was;
+        Delta = IsPressed && was ? Position - last : Vector2.Zero;
+    }
+}
