@@ -16,7 +16,10 @@ public abstract class Component
     internal int stepSlot = -1;
     internal ComponentTypeInfo? info;
 
-    protected Component() => Id = Interlocked.Increment(ref nextId);
+    protected Component() => Id = NextId();
+
+    /// <summary>One counter for components and transforms, so their ids never collide as tween ids.</summary>
+    internal static int NextId() => Interlocked.Increment(ref nextId);
 
     /// <summary>Stable identity for the component's lifetime; usable as a tween id.</summary>
     public int Id { get; private set; }
@@ -48,7 +51,7 @@ public abstract class Component
     internal Component CopyForClone()
     {
         var c = (Component)MemberwiseClone();
-        c.Id = Interlocked.Increment(ref nextId);
+        c.Id = NextId();
         c.created = c.live = c.firstFrameDone = c.firstFrameQueued = false;
         c.frameSlot = c.stepSlot = -1;
         return c;

@@ -3,8 +3,6 @@ namespace Engine;
 /// <summary>Position, rotation and scale of a scene object relative to its parent, and its children in sibling order.</summary>
 public sealed class Transform
 {
-    static int nextId;
-
     internal readonly List<Transform> children = new();
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
@@ -13,7 +11,7 @@ public sealed class Transform
     internal Transform(SceneObject owner)
     {
         SceneObject = owner;
-        Id = Interlocked.Increment(ref nextId);
+        Id = Component.NextId();
     }
 
     /// <summary>Stable identity for the transform's lifetime; usable as a tween id.</summary>

@@ -1,0 +1,14 @@
+namespace Engine;
+
+/// <summary>What a looping tween does at the end of each pass.</summary>
+public enum LoopType
+{
+    /// <summary>Jumps back to the start value and plays again.</summary>
+    Restart,
+
+    /// <summary>Plays backwards on every second pass.</summary>
+    Yoyo,
+
+    /// <summary>Each pass adds the change once more; shortest-way rotations restart instead.</summary>
+    Incremental,
+}

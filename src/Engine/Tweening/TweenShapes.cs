@@ -1,0 +1,63 @@
+namespace Engine;
+
+/// <summary>The paths of jumps, punches and shakes, as offsets from the straight line or the start value.</summary>
+static class TweenShapes
+{
+    /// <summary>Height, as a share of the jump power, after eased progress <paramref name="p"/> of <paramref name="jumps"/> hops.</summary>
+    public static float Hop(float p, int jumps)
+    {
+        if (p <= 0f || p >= 1f) return 0f;
+        float u = p * Math.Max(1, jumps);
+        u -= MathF.Floor(u);
+        // Each hop rises easing out and falls easing in: together one parabola over the hop.
+        return 4f * u * (1f - u);
+    }
+
+    /// <summary>
+    /// Share of the strength: <paramref name="vibrato"/> swings, each one back past the start by
+    /// <paramref name="elasticity"/> of the way out, dying away to exactly zero at the end.
+    /// </summary>
+    public static float Punch(float p, int vibrato, float elasticity)
+    {
+        if (p <= 0f || p >= 1f) return 0f;
+        float wave = MathF.Sin(MathF.PI * Math.Max(1, vibrato) * p);
+        if (wave < 0f) wave *= Math.Clamp(elasticity, 0f, 1f);
+        return wave * (1f - p);
+    }
+
+    /// <summary>Draws the shake's points: the start, then one offset per vibration, then the start again.</summary>
+    public static void BuildShake(TweenCore c)
+    {
+        int segments = Math.Max(2, (int)MathF.Round(Math.Max(1, c.Count) * c.Duration));
+        if (c.Waypoints.Length < segments + 1) c.Waypoints = new Vector3[segments + 1];
+        var points = c.Waypoints;
+        points[0] = Vector3.Zero;
+        points[segments] = Vector3.Zero;
+        var dir = GameRandom.OnUnitSphere;
+        for (int i = 1; i < segments; i++)
+        {
+            if (i > 1) dir = c.FullyRandom ? GameRandom.OnUnitSphere : Swing(dir, c.Randomness);
+            float amount = c.FadeOut ? 1f - (float)i / segments : 1f;
+            var offset = dir * c.Strength * amount;
+            if (c.Snapping) offset = new Vector3(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z));
+            points[i] = offset;
+        }
+        c.Segments = segments;
+    }
+
+    public static Vector3 ShakeOffset(TweenCore c, float p)
+    {
+        float x = Math.Clamp(p, 0f, 1f) * c.Segments;
+        int i = Math.Min((int)x, c.Segments - 1);
+        return Vector3.Lerp(c.Waypoints[i], c.Waypoints[i + 1], x - i);
+    }
+
+    /// <summary>The opposite way, turned off it by up to <paramref name="randomness"/> degrees.</summary>
+    static Vector3 Swing(Vector3 dir, float randomness)
+    {
+        var axis = Vector3.Cross(dir, GameRandom.OnUnitSphere);
+        if (axis.LengthSquared() < 1e-8f) return -dir;
+        float angle = GameRandom.Range(-randomness, randomness) * (MathF.PI / 180f);
+        return Vector3.Transform(-dir, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle));
+    }
+}
