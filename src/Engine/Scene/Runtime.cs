@@ -14,6 +14,7 @@ public sealed class Runtime
     readonly HookList frameHooks = new(step: false);
     readonly HookList stepHooks = new(step: true);
     readonly List<RuntimeSystem> systems = new();
+    RuntimeSystem[] systemOrder = Array.Empty<RuntimeSystem>(); // what the phases walk, so a system made mid-phase cannot break the walk
     readonly Dictionary<Type, RuntimeSystem> systemsByType = new();
     readonly Dictionary<int, Action> sceneBuilders = new();
     int building;
@@ -58,6 +59,7 @@ public sealed class Runtime
         int i = systems.Count;
         while (i > 0 && systems[i - 1].Order > made.Order) i--;
         systems.Insert(i, made);
+        systemOrder = systems.ToArray();
         return made;
     }
 
@@ -82,7 +84,7 @@ public sealed class Runtime
 
     void LoadNow(int buildIndex)
     {
-        foreach (var s in systems) s.SceneUnloading();
+        foreach (var s in systemOrder) s.SceneUnloading();
         var old = new List<SceneObject>(roots);
         foreach (var o in old) MarkDestroyed(o);
         foreach (var o in old) Deactivate(o);
@@ -361,7 +363,7 @@ public sealed class Runtime
             clock.Time += clock.DeltaTime;
             clock.Accumulator += clock.DeltaTime;
 
-            foreach (var s in systems) s.BeginFrame();
+            foreach (var s in systemOrder) s.BeginFrame();
             RunFirstFrames();
             while (clock.Accumulator >= Clock.PhysicsStep - 1e-6f)
             {
@@ -370,7 +372,7 @@ public sealed class Runtime
                 try
                 {
                     stepHooks.Run();
-                    foreach (var s in systems) s.PhysicsStep();
+                    foreach (var s in systemOrder) s.PhysicsStep();
                 }
                 finally
                 {
@@ -382,7 +384,7 @@ public sealed class Runtime
             frameHooks.Run();
             Routines.Run();
             TimedCalls.Run();
-            foreach (var s in systems) s.LateFrame();
+            foreach (var s in systemOrder) s.LateFrame();
         }
         finally
         {
