@@ -38,9 +38,7 @@ static class TweenShapes
         {
             if (i > 1) dir = c.FullyRandom ? GameRandom.OnUnitSphere : Swing(dir, c.Randomness);
             float amount = c.FadeOut ? 1f - (float)i / segments : 1f;
-            var offset = dir * c.Strength * amount;
-            if (c.Snapping) offset = new Vector3(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z));
-            points[i] = offset;
+            points[i] = dir * c.Strength * amount;
         }
         c.Segments = segments;
     }
@@ -49,7 +47,8 @@ static class TweenShapes
     {
         float x = Math.Clamp(p, 0f, 1f) * c.Segments;
         int i = Math.Min((int)x, c.Segments - 1);
-        return Vector3.Lerp(c.Waypoints[i], c.Waypoints[i + 1], x - i);
+        var offset = Vector3.Lerp(c.Waypoints[i], c.Waypoints[i + 1], x - i);
+        return c.Snapping ? new Vector3(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z)) : offset;
     }
 
     /// <summary>The opposite way, turned off it by up to <paramref name="randomness"/> degrees.</summary>
