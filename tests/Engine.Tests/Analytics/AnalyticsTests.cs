@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Engine;
+
+namespace Engine.Tests.Analytics;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    readonly Runtime runtime = Runtime.Reset();
+    readonly string folder = Path.Combine(Path.GetTempPath(), "korvel-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public AnalyticsTests()
+    {
+        DataFolder.Override = folder;
+        Log.Clear();
+    }
+
+    public void Dispose()
+    {
+        DataFolder.Override = null;
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void It_is_ready_on_the_frame_after_initialising_and_calls_its_listener_once()
+    {
+        int calls = 0;
+        Engine.Analytics.AddReadyListener(() => calls++);
+        runtime.Step(0.016f);
+        Assert.False(Engine.Analytics.IsReady);
+
+        Engine.Analytics.Initialize();
+        Assert.False(Engine.Analytics.IsReady);
+        runtime.Step(0.016f);
+        Assert.True(Engine.Analytics.IsReady);
+        Assert.Equal(1, calls);
+
+        Engine.Analytics.Initialize();
+        runtime.Step(0.016f);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Each_report_is_one_json_line_in_the_data_folder()
+    {
+        Engine.Analytics.LevelStarted(LevelType.Regular, 3);
+        Engine.Analytics.LevelCompleted(LevelType.Regular, 3);
+        Engine.Analytics.LevelFailed(LevelType.Tutorial, 4);
+
+        var lines = File.ReadAllLines(Path.Combine(folder, AnalyticsService.FileName));
+        Assert.Equal(3, lines.Length);
+        var reports = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal(new[] { "LevelStarted", "LevelCompleted", "LevelFailed" }, reports.Select(r => r.GetProperty("report").GetString()));
+        Assert.Equal("Regular", reports[0].GetProperty("levelType").GetString());
+        Assert.Equal(4, reports[2].GetProperty("level").GetInt64());
+        Assert.Equal("", reports[1].GetProperty("text").GetString());
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+}
