@@ -6,8 +6,8 @@ using Pair = SerializationTypes.KeyValuePair<string, Korvel.PooledObject[]>;
 namespace Benchmarks.Pooling;
 
 /// <summary>
-/// Frames in which 20 pooled objects a frame are taken into a layout and 20 older ones given back, 200 in use
-/// at a time; once the pool is warm no frame may allocate.
+/// Frames in which 20 pooled objects a frame are taken into a layout, flown there when asked, and 20 older ones
+/// given back, 200 in use at a time; once the pool is warm no frame may allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class PoolFrameBenchmark
@@ -16,6 +16,9 @@ public class PoolFrameBenchmark
     const int InUse = 200;
     const int PerFrame = 20;
     Runtime runtime = null!;
+
+    [Params(false, true)]
+    public bool Fly { get; set; }
 
     sealed class Crate : PooledObject
     {
@@ -32,6 +35,7 @@ public class PoolFrameBenchmark
     {
         internal PoolManager Pools = null!;
         internal Transform Layout = null!;
+        internal bool Fly;
         readonly Crate?[] inUse = new Crate?[InUse];
         int next;
 
@@ -43,6 +47,7 @@ public class PoolFrameBenchmark
                 var crate = (Crate)Pools.GetFromPool("Crate")!;
                 crate.Pools = Pools;
                 crate.Transform.SetParent(Layout);
+                if (Fly) crate.SpawnToLayout(Vector3.Zero, Vector3.Zero, null);
                 inUse[next] = crate;
                 next = (next + 1) % InUse;
             }
@@ -61,13 +66,13 @@ public class PoolFrameBenchmark
             var manager = new SceneObject("Manager");
             var pools = manager.Add(new PoolManager { PoolObjects = new(new Pair("Props", [template.GetComponent<Crate>()!])) });
             var pile = new SceneObject("Pile").Add(new ItemLayout { Spacing = new Vector3(1, 0.2f, 1), Columns = 4, Rows = 4 });
-            manager.Add(new Cycler { Pools = pools, Layout = pile.Transform });
+            manager.Add(new Cycler { Pools = pools, Layout = pile.Transform, Fly = Fly });
         });
         for (int i = 0; i < Frames; i++) runtime.Step(1f / 60);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++) runtime.Step(1f / 60);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"// pools: {bytes / (double)Frames:0.##} bytes allocated per warm frame of {PerFrame} takes and give-backs");
+        Console.WriteLine($"// pools (fly: {Fly}): {bytes / (double)Frames:0.##} bytes allocated per warm frame of {PerFrame} takes and give-backs");
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]
