@@ -1,0 +1,203 @@
+using Raylib_cs;
+using R = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the runtime's canvases: world-space ones inside the 3D pass, where they stand (seen through the
+/// depth buffer but not writing it), screen-space ones over the picture. Every vertex goes through its
+/// element's transform here, so a rotated or scaled element draws as it is placed.
+/// </summary>
+sealed unsafe class UiDrawer(TextureCache textures)
+{
+    const float LineSpacing = 1.2f;
+
+    readonly List<Graphic> graphics = new();
+    readonly Vector2[] fan = new Vector2[ImageFillShape.MaxPoints];
+    readonly Font font = R.GetFontDefault();
+    bool inWorld;
+    Matrix4x4 toWorld;
+
+    /// <summary>Inside BeginMode3D, after the scene.</summary>
+    public void DrawWorldSpace() => Draw(CanvasRenderMode.WorldSpace);
+
+    /// <summary>After EndMode3D, over everything.</summary>
+    public void DrawScreenSpace() => Draw(CanvasRenderMode.ScreenSpace);
+
+    void Draw(CanvasRenderMode mode)
+    {
+        if (!Runtime.Current.HasSystem<UiSystem>()) return;
+        var ui = UiSystem.Current;
+        ui.Layout();
+        inWorld = mode == CanvasRenderMode.WorldSpace;
+        // State changes apply to whatever is batched, so flush before and after.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        if (inWorld) Rlgl.DisableDepthMask();
+        foreach (var canvas in ui.Canvases)
+        {
+            if (canvas.RenderMode != mode) continue;
+            ui.CollectGraphics(canvas, graphics);
+            foreach (var g in graphics)
+            {
+                if (g is Image image) DrawImage(image);
+                else if (g is TextLabel label) DrawLabel(label);
+            }
+        }
+        graphics.Clear();
+        Rlgl.DrawRenderBatchActive();
+        if (inWorld) Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawImage(Image image)
+    {
+        var rt = image.RectTransform!;
+        var rect = rt.Rect;
+        int n = ImageFillShape.Build(image.Fill, image.FillAmount, rect.Size, fan);
+        if (n < 3) return;
+        toWorld = rt.Transform.LocalToWorld;
+        var tint = image.Color;
+        float grey = image.Material.GrayscaleAmount;
+        if (image.Sprite is not Sprite sprite)
+        {
+            Fan(n, rect, null, default, Color.Lerp(tint, Grey(tint), grey));
+            return;
+        }
+        Fan(n, rect, sprite, textures.Get(sprite.Texture), tint);
+        // A grey copy laid over at the grey share stands in for a greying shader.
+        if (grey > 0f) Fan(n, rect, sprite, textures.GetGrey(sprite.Texture), Grey(tint).WithAlpha(tint.A * grey));
+    }
+
+    static Color Grey(Color c)
+    {
+        float l = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        return new Color(l, l, l, c.A);
+    }
+
+    void Fan(int n, Rect rect, Sprite? sprite, Texture2D texture, Color tint)
+    {
+        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
+        Rlgl.SetTexture(sprite != null ? texture.Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        SetColour(tint);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            FanVertex(fan[0], rect, sprite);
+            FanVertex(fan[i], rect, sprite);
+            FanVertex(fan[i + 1], rect, sprite);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void FanVertex(Vector2 p, Rect rect, Sprite? sprite)
+    {
+        var uv = sprite == null
+            ? Vector2.Zero
+            : new Vector2((sprite.X + p.X * sprite.Width) / sprite.Texture.Width,
+                (sprite.Y + (1f - p.Y) * sprite.Height) / sprite.Texture.Height);
+        Vertex(new Vector2(rect.X + p.X * rect.Width, rect.Y + p.Y * rect.Height), uv);
+    }
+
+    void DrawLabel(TextLabel label)
+    {
+        string text = label.Text;
+        if (string.IsNullOrEmpty(text) || label.FontSize <= 0f) return;
+        var rt = label.RectTransform!;
+        var rect = rt.Rect;
+        toWorld = rt.Transform.LocalToWorld;
+        float size = label.FontSize;
+        float scale = size / font.BaseSize, spacing = size / 10f, line = size * LineSpacing;
+        int lines = 1;
+        foreach (char ch in text)
+            if (ch == '\n') lines++;
+        float height = (lines - 1) * line + size;
+        var (h, v) = Split(label.Alignment);
+        float top = v switch
+        {
+            0 => rect.Y + rect.Height,
+            1 => rect.Y + (rect.Height + height) * 0.5f,
+            _ => rect.Y + height,
+        };
+        var fontTexture = font.Texture;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            float width = LineWidth(text, start, end, scale, spacing);
+            float x = h switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) * 0.5f,
+                _ => rect.X + rect.Width - width,
+            };
+            for (int i = start; i < end; i++)
+            {
+                int index = R.GetGlyphIndex(font, text[i]);
+                var rec = font.Recs[index];
+                var glyph = font.Glyphs[index];
+                if (text[i] != ' ' && text[i] != '\t') Glyph(rec, glyph, x, top, scale, fontTexture, label.Color);
+                x += Advance(rec, glyph, scale) + spacing;
+            }
+            top -= line;
+            start = end + 1;
+        }
+    }
+
+    float LineWidth(string text, int start, int end, float scale, float spacing)
+    {
+        float w = 0f;
+        for (int i = start; i < end; i++)
+        {
+            int index = R.GetGlyphIndex(font, text[i]);
+            w += Advance(font.Recs[index], font.Glyphs[index], scale);
+        }
+        return end > start ? w + spacing * (end - start - 1) : 0f;
+    }
+
+    static float Advance(Rectangle rec, GlyphInfo glyph, float scale) =>
+        (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
+
+    void Glyph(Rectangle rec, GlyphInfo glyph, float penX, float lineTop, float scale, Texture2D texture, Color tint)
+    {
+        float pad = font.GlyphPadding;
+        float x0 = penX + (glyph.OffsetX - pad) * scale;
+        float y0 = lineTop - (glyph.OffsetY - pad) * scale;
+        float x1 = x0 + (rec.Width + 2 * pad) * scale;
+        float y1 = y0 - (rec.Height + 2 * pad) * scale;
+        float u0 = (rec.X - pad) / texture.Width, v0 = (rec.Y - pad) / texture.Height;
+        float u1 = (rec.X + rec.Width + pad) / texture.Width, v1 = (rec.Y + rec.Height + pad) / texture.Height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        SetColour(tint);
+        Vertex(new Vector2(x0, y0), new Vector2(u0, v0));
+        Vertex(new Vector2(x0, y1), new Vector2(u0, v1));
+        Vertex(new Vector2(x1, y1), new Vector2(u1, v1));
+        Vertex(new Vector2(x1, y0), new Vector2(u1, v0));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Horizontal and vertical place: 0 start (left, top), 1 middle, 2 end.</summary>
+    static (int H, int V) Split(TextAlignment a) => ((int)a % 3, (int)a / 3);
+
+    static void SetColour(Color c)
+    {
+        var rc = RaylibConvert.Colour(c);
+        Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+    }
+
+    void Vertex(Vector2 local, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        var w = Vector3.Transform(new Vector3(local, 0f), toWorld);
+        if (inWorld)
+        {
+            var p = RaylibConvert.Point(w);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+        else Rlgl.Vertex2f(w.X, Screen.Height - w.Y);
+    }
+}
