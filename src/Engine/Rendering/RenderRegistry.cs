@@ -7,6 +7,10 @@ public sealed class RenderRegistry : RuntimeSystem
 
     public ActiveSet<Camera> Cameras { get; } = new();
 
+    public ActiveSet<ParticleSystem> ParticleSystems { get; } = new();
+
+    public ActiveSet<TrailRenderer> Trails { get; } = new();
+
     public static RenderRegistry Current => Runtime.Current.System<RenderRegistry>();
 
     /// <summary>The camera the scene is seen through: the live one of the lowest depth.</summary>
