@@ -10,6 +10,11 @@ public sealed class Host
 
     readonly HostOptions options;
     SceneDrawer? scene;
+    TextureCache? textures;
+    UiDrawer? ui;
+    InputFeeder? input;
+    AudioPlayer? audio;
+    EffectDrawer? effects;
     RenderTexture2D target;
 
     public Host(HostOptions options) => this.options = options;
@@ -22,6 +27,7 @@ public sealed class Host
 
     int RunHeadless(Runtime runtime)
     {
+        Screen.SetSize(options.Width, options.Height);
         if (options.Screenshot != null) Log.Info("A screenshot needs a window; --headless takes none.");
         for (int frame = 0; options.Frames is not int n || frame < n; frame++)
             runtime.Step(HeadlessDelta);
@@ -42,6 +48,11 @@ public sealed class Host
         R.SetWindowMinSize(180, 320);
         R.SetExitKey(KeyboardKey.Null);
         scene = new SceneDrawer();
+        textures = new TextureCache();
+        ui = new UiDrawer(textures);
+        input = new InputFeeder();
+        audio = new AudioPlayer();
+        effects = new EffectDrawer();
         target = R.LoadRenderTexture(R.GetScreenWidth(), R.GetScreenHeight());
         int exit = 0;
         try
@@ -50,7 +61,10 @@ public sealed class Host
             {
                 R.SetTargetFPS(Application.TargetFrameRate);
                 if (R.IsWindowResized()) ResizeTarget();
+                Screen.SetSize(R.GetScreenWidth(), R.GetScreenHeight());
+                input.Feed();
                 runtime.Step(frame == 0 ? HeadlessDelta : R.GetFrameTime());
+                audio.Update();
                 DrawFrame();
                 bool last = options.Frames is int n && frame + 1 >= n;
                 if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exit = 1;
@@ -59,6 +73,8 @@ public sealed class Host
         }
         finally
         {
+            audio.Dispose();
+            textures.Dispose();
             R.UnloadRenderTexture(target);
             R.CloseWindow();
         }
@@ -81,8 +97,11 @@ public sealed class Host
         {
             R.BeginMode3D(view);
             scene!.Draw(registry);
+            ui!.DrawWorldSpace();
+            effects!.Draw(registry, view);
             R.EndMode3D();
         }
+        ui!.DrawScreenSpace();
         R.EndTextureMode();
 
         R.BeginDrawing();

@@ -7,12 +7,14 @@ sealed unsafe class SceneDrawer
 {
     readonly PrimitiveMeshes meshes = new();
     readonly LitShader lit = new();
+    readonly MaterialBinder binder;
     Raylib_cs.Material material;
 
     public SceneDrawer()
     {
         material = Raylib_cs.Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
+        binder = new MaterialBinder(lit, material.Maps[(int)MaterialMapIndex.Albedo].Texture);
     }
 
     /// <summary>The Raylib camera for the runtime's main camera; null when the scene has none.</summary>
@@ -27,7 +29,7 @@ sealed unsafe class SceneDrawer
             Target = RaylibConvert.Point(pos + t.Forward),
             Up = RaylibConvert.Point(t.Up),
             FovY = cam.FieldOfView,
-            Projection = CameraProjection.Perspective,
+            Projection = Raylib_cs.CameraProjection.Perspective,
         };
     }
 
@@ -38,7 +40,7 @@ sealed unsafe class SceneDrawer
         {
             var r = renderers[i];
             var world = meshes.Fit(r.Shape) * r.Transform.LocalToWorld;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Colour(r.DrawnMaterial.BaseColor);
+            binder.Apply(ref material, r.DrawnMaterial);
             Raylib_cs.Raylib.DrawMesh(meshes.Mesh(r.Shape), material, RaylibConvert.World(world));
         }
     }
