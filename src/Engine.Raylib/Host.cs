@@ -47,8 +47,8 @@ public sealed class Host
         }
         R.SetWindowMinSize(180, 320);
         R.SetExitKey(KeyboardKey.Null);
-        scene = new SceneDrawer();
         textures = new TextureCache();
+        scene = new SceneDrawer(textures);
         ui = new UiDrawer(textures);
         input = new InputFeeder();
         audio = new AudioPlayer();

@@ -3,10 +3,8 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>Puts a runtime material's colour, texture, tiling, offset and grayscale on the lit shader before a draw.</summary>
-sealed unsafe class MaterialBinder(LitShader shader, Texture2D plain)
+sealed unsafe class MaterialBinder(LitShader shader, Texture2D plain, TextureCache textures)
 {
-    readonly TextureCache textures = new();
-
     public void Apply(ref Raylib_cs.Material target, Material m)
     {
         ref var albedo = ref target.Maps[(int)MaterialMapIndex.Albedo];

@@ -10,11 +10,11 @@ sealed unsafe class SceneDrawer
     readonly MaterialBinder binder;
     Raylib_cs.Material material;
 
-    public SceneDrawer()
+    public SceneDrawer(TextureCache textures)
     {
         material = Raylib_cs.Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
-        binder = new MaterialBinder(lit, material.Maps[(int)MaterialMapIndex.Albedo].Texture);
+        binder = new MaterialBinder(lit, material.Maps[(int)MaterialMapIndex.Albedo].Texture, textures);
     }
 
     /// <summary>The Raylib camera for the runtime's main camera; null when the scene has none.</summary>

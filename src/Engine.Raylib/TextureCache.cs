@@ -41,6 +41,8 @@ sealed unsafe class TextureCache : IDisposable
             };
             var t = R.LoadTextureFromImage(image);
             R.SetTextureFilter(t, TextureFilter.Bilinear);
+            // Materials tile and scroll their base map.
+            R.SetTextureWrap(t, TextureWrap.Repeat);
             return t;
         }
     }
