@@ -12,6 +12,8 @@ public class PoolManager : Component
 {
     const int FreeCapacity = 10;
     const int MaxFree = 10000;
+    const string PositiveCategory = "Positive";
+    const string NegativeCategory = "Negative";
 
     static readonly Action<PooledObject> TakeAction = pooled => pooled.OnObjectSpawn();
     static readonly Action<PooledObject> GiveBackAction = pooled => pooled.OnObjectRelease();
@@ -64,5 +66,27 @@ public class PoolManager : Component
         // Accepting it twice would hand the one object to two takers.
         if (!pool.GiveBack(pooledObject))
             Log.Error($"'{name}' is already back in its pool; the second give-back is refused");
+    }
+
+    /// <summary>Plays a random effect of the "Positive" or "Negative" category at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    internal void PlayEmoji(bool isPositive, Vector3 position, Transform parent)
+    {
+        string category = isPositive ? PositiveCategory : NegativeCategory;
+        if (!PoolObjects.Dictionary.TryGetValue(category, out var templates))
+        {
+            Log.Error($"No pool category is named '{category}'");
+            return;
+        }
+        var template = templates.Random();
+        if (template == null) return;  // the pick has said why
+        if (template is not ParticleEffect)
+        {
+            Log.Error($"Emoji template '{template.SceneObject.Name}' is not a particle effect");
+            return;
+        }
+        if (GetFromPool(template) is not ParticleEffect effect) return;
+        effect.CachedTransform.SetParent(parent);
+        effect.CachedTransform.LocalPosition = position;
+        effect.PlayParticle();
     }
 }

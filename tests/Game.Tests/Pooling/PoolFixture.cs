@@ -14,8 +14,20 @@ static class PoolFixture
         PoolProbe.Journal.Clear();
         PoolManager manager = null!;
         Runtime.Current.BuildScene(() =>
-            manager = new SceneObject("Manager").Add(new PoolManager { PoolObjects = new(table) }));
+        {
+            var services = new SceneObject("Manager");
+            services.Add(new Manager());
+            manager = services.Add(new PoolManager { PoolObjects = new(table) });
+        });
         return manager;
+    }
+
+    /// <summary>An effect template whose system runs for <paramref name="duration"/> seconds a cycle.</summary>
+    public static ParticleEffect Effect(string name, float duration = 1f)
+    {
+        var root = SceneObject.Template(name);
+        var system = new SceneObject("Visual", root.Transform).Add(new ParticleSystem { Duration = duration, RateOverTime = 10 });
+        return root.Add(new ParticleEffect { effect = system });
     }
 
     public static Pair Category(string name, params PooledObject[] templates) => new(name, templates);

@@ -25,7 +25,7 @@ sealed class PoolProbe : PooledObject
         Journal.Add("release " + Id);
     }
 
-    internal override void Release() => Scene.FindFirst<PoolManager>()!.ReturnToPoolByName(this);
+    internal override void Release() => Manager.Instance.PoolManager.ReturnToPoolByName(this);
 
     /// <summary>A template root named <paramref name="name"/> whose first child is its visual.</summary>
     public static PoolProbe Template(string name, Vector3 position = default)
