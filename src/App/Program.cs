@@ -9,5 +9,6 @@ if (options.DataDir != null) DataFolder.Override = Path.GetFullPath(options.Data
 var runtime = Runtime.Current;
 GameScenes.Register(runtime);
 Korvel.App.EngineDemoScene.Register(runtime);
+Korvel.App.UiDemoScene.Register(runtime);
 runtime.LoadScene(options.Scene);
 return new Host(options).Run(runtime);

@@ -34,8 +34,10 @@ sealed unsafe class UiDrawer(TextureCache textures)
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         if (inWorld) Rlgl.DisableDepthMask();
-        foreach (var canvas in ui.Canvases)
+        var canvases = ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (canvas.RenderMode != mode) continue;
             ui.CollectGraphics(canvas, graphics);
             foreach (var g in graphics)
@@ -77,16 +79,30 @@ sealed unsafe class UiDrawer(TextureCache textures)
 
     void Fan(int n, Rect rect, Sprite? sprite, Texture2D texture, Color tint)
     {
-        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
-        Rlgl.SetTexture(sprite != null ? texture.Id : Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColour(tint);
+        // Each triangle goes as a quad with its last corner twice: textured triangles in the batch lose their texture.
+        Rlgl.CheckRenderBatchLimit(4 * (n - 2));
+        Begin(sprite != null ? texture.Id : Rlgl.GetTextureIdDefault(), tint);
         for (int i = 1; i + 1 < n; i++)
         {
             FanVertex(fan[0], rect, sprite);
             FanVertex(fan[i], rect, sprite);
             FanVertex(fan[i + 1], rect, sprite);
+            FanVertex(fan[i + 1], rect, sprite);
         }
+        End();
+    }
+
+    /// <summary>Quads of one texture. The batch takes the texture only after the mode, so the order matters.</summary>
+    static void Begin(uint texture, Color tint)
+    {
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        var rc = RaylibConvert.Colour(tint);
+        Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+    }
+
+    static void End()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -169,25 +185,16 @@ sealed unsafe class UiDrawer(TextureCache textures)
         float u0 = (rec.X - pad) / texture.Width, v0 = (rec.Y - pad) / texture.Height;
         float u1 = (rec.X + rec.Width + pad) / texture.Width, v1 = (rec.Y + rec.Height + pad) / texture.Height;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        SetColour(tint);
+        Begin(texture.Id, tint);
         Vertex(new Vector2(x0, y0), new Vector2(u0, v0));
         Vertex(new Vector2(x0, y1), new Vector2(u0, v1));
         Vertex(new Vector2(x1, y1), new Vector2(u1, v1));
         Vertex(new Vector2(x1, y0), new Vector2(u1, v0));
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        End();
     }
 
     /// <summary>Horizontal and vertical place: 0 start (left, top), 1 middle, 2 end.</summary>
     static (int H, int V) Split(TextAlignment a) => ((int)a % 3, (int)a / 3);
-
-    static void SetColour(Color c)
-    {
-        var rc = RaylibConvert.Colour(c);
-        Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
-    }
 
     void Vertex(Vector2 local, Vector2 uv)
     {

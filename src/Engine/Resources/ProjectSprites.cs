@@ -18,11 +18,11 @@ public static class ProjectSprites
     {
         var tex = new Texture(TutorialHand, Frame * 4, Frame);
         var paint = new PixelPainter(tex);
-        float[] press = { 0f, 6f, 12f, 6f };
+        float[] press = { 0f, 4f, 8f, 4f };
         for (int f = 0; f < 4; f++)
         {
-            var o = new Vector2(f * Frame, press[f]);
-            if (f == 2) paint.Ring(o + new Vector2(52, 22), 16, 4, Ripple);
+            var o = new Vector2(f * Frame, press[f] - 12f);
+            if (f == 2) paint.Ring(o + new Vector2(52, 28), 12, 3, Ripple);
             HandShape(paint, o, 4.5f, Outline);
             HandShape(paint, o, 0f, Skin);
         }
