@@ -177,5 +177,32 @@ public class ExtensionsTests
         Assert.Equal(unchecked(int.MaxValue * 1000), int.MaxValue.ToMilliseconds());
     }
 
+    [Fact]
+    public void The_pointer_is_over_the_ui_only_above_an_element_that_takes_presses()
+    {
+        Screen.SetSize(1080, 1920);
+        var canvas = new SceneObject("HUD");
+        canvas.Add(new RectTransform());
+        canvas.Add(new Canvas());
+        var button = new SceneObject("button", canvas.Transform);
+        button.Add(new RectTransform { Anchor = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = Vector2.Zero, SizeDelta = new Vector2(200, 200) });
+        var image = button.Add(new Image());
+        var ui = UiSystem.Current;
+
+        PointAt(new Vector2(100, 100));
+        Assert.True(ui.IsPointerOverUIObject());
+        PointAt(new Vector2(500, 500));
+        Assert.False(ui.IsPointerOverUIObject());
+        image.RaycastTarget = false;
+        PointAt(new Vector2(100, 100));
+        Assert.False(ui.IsPointerOverUIObject());
+    }
+
+    void PointAt(Vector2 screen)
+    {
+        Touchscreen.Current.SetPrimaryTouch(false, screen);
+        runtime.Step(0.016f);
+    }
+
     sealed class Host : Component;
 }
