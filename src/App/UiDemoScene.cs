@@ -89,6 +89,10 @@ static class UiDemoScene
         Element("Pie", t, new Vector2(0, 0), new Vector2(60, 360), new Vector2(220, 220))
             .Add(new Image { Color = Color.Rgb(255, 150, 40), Fill = ImageFill.Radial, FillAmount = 0.65f });
 
+        var smiley = Element("GreySmiley", t, new Vector2(0, 0), new Vector2(300, 360), new Vector2(160, 160));
+        smiley.Add(new Image { Sprite = Engine.Resources.LoadSprites(Engine.Resources.SpriteFolder + ProjectSprites.Smiley)[0] })
+            .Material.GrayscaleAmount = 1f;
+
         Element("Hand", t, new Vector2(1, 0), new Vector2(-60, 360), new Vector2(220, 220))
             .Add(new Image()).SceneObject.Add(new Flipbook { Sheet = ProjectSprites.TutorialHand });
 

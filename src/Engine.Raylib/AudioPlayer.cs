@@ -11,15 +11,8 @@ sealed unsafe class AudioPlayer : IDisposable
 {
     readonly bool ready;
     readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AudioSource, AudioVoice> voices = new(ReferenceEqualityComparer.Instance);
     readonly List<AudioSource> gone = new();
-
-    sealed class Voice(AudioClip clip, Sound alias)
-    {
-        public readonly AudioClip Clip = clip;
-        public readonly Sound Alias = alias;
-        public int Plays;
-    }
 
     public AudioPlayer()
     {
@@ -54,7 +47,7 @@ sealed unsafe class AudioPlayer : IDisposable
         if (!voices.TryGetValue(source, out var voice))
         {
             if (!source.IsPlaying || source.Clip is not AudioClip clip) return;
-            voices[source] = voice = new Voice(clip, R.LoadSoundAlias(SoundOf(clip)));
+            voices[source] = voice = new AudioVoice(clip, R.LoadSoundAlias(SoundOf(clip)));
         }
         if (source.Clip != voice.Clip) return;
         var alias = voice.Alias;

@@ -1,6 +1,6 @@
 namespace Engine.Tests.Input;
 
-/// <summary>The game's input asset, word for word, as the game's input wrapper carries it.</summary>
+/// <summary>The game's input asset text, as the game's input wrapper carries it.</summary>
 static class PlayerInputAsset
 {
     public const string Json = """
