@@ -425,8 +425,6 @@ public sealed class Animator : Component
         }
     }
 
-    protected internal override void OnCreated() => Unbind();
-
     protected internal override void OnActivated() => Runtime.Current.System<AnimatorSystem>().Add(this);
 
     protected internal override void OnDeactivated() => Runtime.Current.System<AnimatorSystem>().Remove(this);
