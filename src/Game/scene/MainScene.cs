@@ -7,6 +7,8 @@ public static class MainScene
 {
     public static void Build()
     {
+        ServicesData.Build();
+
         var ground = new SceneObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0, -0.05f, 100);
         ground.Transform.LocalScale = new Vector3(6, 0.1f, 220);

@@ -15,7 +15,17 @@ public class Manager : Component
     public static Manager Instance { get; private set; } = null!;
 
     // The references are empty when the scene lacks the service; callers rely on the scene having it.
+    public GameManager GameManager { get; private set; } = null!;
+
+    public AudioManager AudioManager { get; private set; } = null!;
+
+    public LevelManager LevelManager { get; private set; } = null!;
+
+    public UIManager UIManager { get; private set; } = null!;
+
     public PoolManager PoolManager { get; private set; } = null!;
+
+    public GameInput GameInput { get; private set; } = null!;
 
     protected override void OnCreated()
     {
@@ -27,6 +37,11 @@ public class Manager : Component
     // Services come from this object or the active objects below it; characters and camera from the whole scene.
     void InitializeComponents()
     {
+        GameInput = GetComponentInChildren<GameInput>()!;
+        GameManager = GetComponentInChildren<GameManager>()!;
+        LevelManager = GetComponentInChildren<LevelManager>()!;
+        UIManager = GetComponentInChildren<UIManager>()!;
         PoolManager = GetComponentInChildren<PoolManager>()!;
+        AudioManager = GetComponentInChildren<AudioManager>()!;
     }
 }
