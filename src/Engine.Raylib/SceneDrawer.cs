@@ -39,9 +39,12 @@ sealed unsafe class SceneDrawer
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var world = meshes.Fit(r.Shape) * r.Transform.LocalToWorld;
+            var objectToWorld = r.Transform.LocalToWorld;
             binder.Apply(ref material, r.DrawnMaterial);
-            Raylib_cs.Raylib.DrawMesh(meshes.Mesh(r.Shape), material, RaylibConvert.World(world));
+            Raylib_cs.Raylib.DrawMesh(meshes.Mesh(r.Shape), material, RaylibConvert.World(meshes.Fit(r.Shape) * objectToWorld));
+            if (r.Shape != PrimitiveShape.Capsule) continue;
+            foreach (var end in PrimitiveMeshes.CapsuleEnds)
+                Raylib_cs.Raylib.DrawMesh(meshes.Mesh(PrimitiveShape.Sphere), material, RaylibConvert.World(end * objectToWorld));
         }
     }
 }
