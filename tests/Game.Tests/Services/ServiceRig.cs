@@ -27,12 +27,13 @@ sealed class ServiceRig
     public UIManager Ui => Manager.UIManager;
     public TextLabel Label => Levels.levelCountText;
 
-    /// <summary>A fresh world with this rig as its one scene, loaded.</summary>
-    public ServiceRig Start()
+    /// <summary>A fresh world with this rig as its scene 0, loaded after <paramref name="beforeLoad"/> has run.</summary>
+    public ServiceRig Start(Action? beforeLoad = null)
     {
         SaveGameEvent.GameSaveEvent.RemoveAllListeners();
         var runtime = Runtime.Reset();
         runtime.RegisterScene(0, Build);
+        beforeLoad?.Invoke();
         runtime.LoadScene(0);
         return this;
     }
