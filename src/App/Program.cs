@@ -10,5 +10,6 @@ var runtime = Runtime.Current;
 GameScenes.Register(runtime);
 Korvel.App.EngineDemoScene.Register(runtime);
 Korvel.App.UiDemoScene.Register(runtime);
+PoolingDemoScene.Register(runtime);
 runtime.LoadScene(options.Scene);
 return new Host(options).Run(runtime);

@@ -7,7 +7,7 @@ public static class MainScene
 {
     public static void Build()
     {
-        ServicesData.Build();
+        PoolTemplates.AddPoolManager(ServicesData.Build().Manager);
 
         var ground = new SceneObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0, -0.05f, 100);

@@ -27,7 +27,7 @@ public static class PoolTemplates
         new Category("Projectile", [Piece(PoolType.PT_Projectile.AxeProjector, Axe)]),
         new Category("Wood", [Piece(PoolType.PT_Wood.Wood, Log)]),
         new Category("Paper", [Piece(PoolType.PT_Paper.Paper, PaperSheet), Piece(PoolType.PT_Paper.Tissue, TissuePiece)]),
-        new Category("Money", [Piece(PoolType.PT_Money.Money, Bill)]),
+        new Category("Money", [Piece(PoolType.PT_Money.Money, Bill), PopUp(PoolType.PT_Money.CollectCollectibleUI)]),
         new Category("ParticleEffects", [
             Effect(PoolType.PT_ParticleEffects.Paper_VFX, Sheet, count: 14, speed: 3f, gravity: 0.6f),
             Effect(PoolType.PT_ParticleEffects.SmokeWhiteTrail, Color.White.WithAlpha(0.7f), count: 10, speed: 1f, gravity: -0.1f)]),
@@ -75,6 +75,17 @@ public static class PoolTemplates
         part.Transform.LocalScale = scale;
         part.Add(new MeshRenderer { Shape = shape, Color = color });
         return part;
+    }
+
+    /// <summary>The amount pop-up: a HUD element whose visual is its label.</summary>
+    static PooledObject PopUp(string name)
+    {
+        var root = SceneObject.Template(name);
+        root.Add(new RectTransform { SizeDelta = new Vector2(320, 110) });
+        var label = new SceneObject("Label", root.Transform);
+        label.Add(new RectTransform { SizeDelta = new Vector2(320, 110) });
+        var text = label.Add(new TextLabel { Text = "+0", FontSize = 90, Color = Color.Rgb(255, 236, 120) });
+        return root.Add(new CollectibleUI { qtyText = text });
     }
 
     static PooledObject Effect(string name, Color color, int count, float speed, float gravity)

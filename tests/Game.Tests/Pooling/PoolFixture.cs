@@ -6,7 +6,10 @@ namespace Korvel.Tests.Pooling;
 /// <summary>A fresh world with a pool manager built from the given table, as a scene load builds it.</summary>
 static class PoolFixture
 {
-    public static PoolManager Build(params Pair[] table)
+    public static PoolManager Build(params Pair[] table) => Build(_ => { }, table);
+
+    /// <summary>As <see cref="Build(Pair[])"/>, with more services put on or under the manager object first.</summary>
+    public static PoolManager Build(Action<SceneObject> addServices, params Pair[] table)
     {
         Runtime.Reset();
         Log.Echo = false;
@@ -17,6 +20,7 @@ static class PoolFixture
         {
             var services = new SceneObject("Manager");
             services.Add(new Manager());
+            addServices(services);
             manager = services.Add(new PoolManager { PoolObjects = new(table) });
         });
         return manager;
