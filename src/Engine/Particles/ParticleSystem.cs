@@ -63,6 +63,20 @@ public sealed class ParticleSystem : Component
     /// <summary>Removes every live particle here and below.</summary>
     public void Clear() => ForTree(Transform, static s => s.count = 0);
 
+    /// <summary>Ends emission here, and below too when <paramref name="withChildren"/>.</summary>
+    public void Stop(bool withChildren)
+    {
+        if (withChildren) Stop();
+        else StopSelf();
+    }
+
+    /// <summary>Removes the live particles here, and below too when <paramref name="withChildren"/>.</summary>
+    public void Clear(bool withChildren)
+    {
+        if (withChildren) Clear();
+        else count = 0;
+    }
+
     static void ForTree(Transform t, Action<ParticleSystem> act)
     {
         var own = t.SceneObject.GetComponent<ParticleSystem>();

@@ -7,6 +7,15 @@ public class MeshRenderer : Component
 
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
 
+    /// <summary>The box of the unit mesh in the object's own space.</summary>
+    public Bounds LocalBounds => new(Vector3.Zero, Shape switch
+    {
+        PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(1f, 2f, 1f),
+        PrimitiveShape.Plane => new Vector3(1f, 0f, 1f),
+        PrimitiveShape.Quad => new Vector3(1f, 1f, 0f),
+        _ => Vector3.One,
+    });
+
     /// <summary>The shared material; setting it drops any copy taken before.</summary>
     public Material SharedMaterial
     {

@@ -27,4 +27,27 @@ public static partial class Extensions
     public static float DistanceTo(this Transform source, Vector3 destination) => source.Position.DistanceTo(destination);
 
     public static float DistanceTo(this Transform source, Transform destination) => source.Position.DistanceTo(destination.Position);
+
+    /// <summary>
+    /// A box in the object's own space around its origin and the meshes at or below it, shown or hidden. Each mesh
+    /// adds only the two opposite corners of its unit box, so a turned mesh can stick out of the result.
+    /// </summary>
+    public static Bounds CalculateBounds(this SceneObject sceneObject)
+    {
+        var bounds = new Bounds(Vector3.Zero, Vector3.Zero);
+        RecursivelyEncapsulate(sceneObject.Transform, sceneObject.Transform, ref bounds);
+        return bounds;
+    }
+
+    static void RecursivelyEncapsulate(Transform reference, Transform visited, ref Bounds bounds)
+    {
+        var mesh = visited.SceneObject.GetComponent<MeshRenderer>();
+        if (mesh != null)
+        {
+            var local = mesh.LocalBounds;
+            bounds.Encapsulate(reference.InverseTransformPoint(visited.TransformPoint(local.Min)));
+            bounds.Encapsulate(reference.InverseTransformPoint(visited.TransformPoint(local.Max)));
+        }
+        for (int i = 0; i < visited.ChildCount; i++) RecursivelyEncapsulate(reference, visited.GetChild(i), ref bounds);
+    }
 }

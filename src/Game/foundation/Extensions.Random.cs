@@ -22,6 +22,17 @@ public static partial class Extensions
         return unchecked(previous + GameRandom.Range(1, list.Count)) % list.Count;
     }
 
+    /// <summary>A point of the box, both faces included; x is drawn first, then y, then z.</summary>
+    public static Vector3 RandomPoint(this Bounds bounds)
+    {
+        var min = bounds.Min;
+        var max = bounds.Max;
+        float x = GameRandom.Range(min.X, max.X);
+        float y = GameRandom.Range(min.Y, max.Y);
+        float z = GameRandom.Range(min.Z, max.Z);
+        return new Vector3(x, y, z);
+    }
+
     /// <summary>A new array of the elements in a random cyclic order; the list itself is left as it is.</summary>
     public static IList<T> Shuffle<T>(this IReadOnlyList<T> list) => Shuffle(list, list.Count);
 

@@ -26,6 +26,9 @@ public static partial class Extensions
     public static Color With(this Color color, float? r = null, float? g = null, float? b = null, float? a = null) =>
         new(r ?? color.R, g ?? color.G, b ?? color.B, a ?? color.A);
 
+    public static Color32 With(this Color32 color, byte? r = null, byte? g = null, byte? b = null, byte? a = null) =>
+        new(r ?? color.R, g ?? color.G, b ?? color.B, a ?? color.A);
+
     /// <summary>A shared wait of <paramref name="duration"/> seconds; one wait can serve any number of routines at once.</summary>
     public static WaitForSeconds WaitFor(this float duration)
     {

@@ -33,7 +33,96 @@ public class ExtensionsTests
     public void With_on_a_colour_replaces_the_given_channels()
     {
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0f), new Color(0.1f, 0.2f, 0.3f).With(a: 0f));
+        Assert.Equal(new Color32(10, 0, 30, 40), new Color32(10, 20, 30, 40).With(g: 0));
+        Assert.Equal(new Color32(1, 2, 3, 4), new Color32(10, 20, 30, 40).With(1, 2, 3, 4));
+        Assert.Equal(new Color32(10, 20, 30), new Color32(10, 20, 30).With());
     }
+
+    [Fact]
+    public void RandomPoint_draws_x_then_y_then_z_inside_the_box()
+    {
+        var box = new Bounds(new Vector3(1, -2, 3), new Vector3(2, 4, 0));
+        for (int i = 0; i < 200; i++)
+        {
+            var p = box.RandomPoint();
+            Assert.InRange(p.X, 0f, 2f);
+            Assert.InRange(p.Y, -4f, 0f);
+            Assert.Equal(3f, p.Z);
+        }
+        GameRandom.Seed(11);
+        var drawn = box.RandomPoint();
+        GameRandom.Seed(11);
+        Assert.Equal(new Vector3(GameRandom.Range(0f, 2f), GameRandom.Range(-4f, 0f), 3f), drawn);
+    }
+
+    [Fact]
+    public void CalculateBounds_without_a_mesh_is_a_point_at_the_origin()
+    {
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(4, 5, 6);
+        new SceneObject("empty child", root.Transform).Transform.LocalPosition = new Vector3(3, 0, 0);
+        var bounds = root.CalculateBounds();
+        Assert.Equal(Vector3.Zero, bounds.Center);
+        Assert.Equal(Vector3.Zero, bounds.Size);
+    }
+
+    [Fact]
+    public void CalculateBounds_takes_two_opposite_corners_of_each_mesh_below_shown_or_hidden()
+    {
+        // The root's own pose must not matter: the box is in its space.
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(5, 1, 0);
+        root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.7f);
+        root.Transform.LocalScale = new Vector3(2, 2, 2);
+
+        // A tall box turned 45 degrees: its corners (-0.5, -2, -0.5) and (0.5, 2, 0.5) land at z = 3 exactly,
+        // where all eight corners would reach 3 +- 0.707.
+        var turned = new SceneObject("turned", root.Transform);
+        turned.Add(new MeshRenderer { Shape = PrimitiveShape.Box });
+        turned.Transform.LocalPosition = new Vector3(0, 0, 3);
+        turned.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        turned.Transform.LocalScale = new Vector3(1, 4, 1);
+
+        var hidden = new SceneObject("hidden", root.Transform);
+        hidden.Add(new MeshRenderer { Shape = PrimitiveShape.Sphere });
+        hidden.Transform.LocalPosition = new Vector3(0, -6, 0);
+        hidden.SetActive(false);
+
+        var bounds = root.CalculateBounds();
+        AssertNear(new Vector3(-MathF.Sqrt(0.5f), -6.5f, -0.5f), bounds.Min);
+        AssertNear(new Vector3(MathF.Sqrt(0.5f), 2f, 3f), bounds.Max);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Particle_stops_reach_the_systems_below_only_with_children(bool clear, bool withChildren)
+    {
+        var root = new SceneObject("effect").Add(Bursting(5));
+        var child = new SceneObject("sparks", root.Transform).Add(Bursting(3));
+        root.Play();
+        runtime.Step(0.02f);
+
+        if (clear) root.StopAndClear(withChildren);
+        else root.StopEmission(withChildren);
+
+        Assert.False(root.IsPlaying);
+        Assert.Equal(clear ? 0 : 5, root.ParticleCount);
+        Assert.Equal(!withChildren, child.IsPlaying);
+        Assert.Equal(clear && withChildren ? 0 : 3, child.ParticleCount);
+    }
+
+    static ParticleSystem Bursting(int count) => new()
+    {
+        Duration = 1f, Bursts = [new ParticleBurst(0f, count)], StartLifetime = 5f,
+    };
 
     [Fact]
     public void Show_and_hide_switch_the_objects_own_flag()
