@@ -12,7 +12,7 @@ public class FloatingJoystick : OnScreenControl, IPointerHandler
     const float MinInputLength = 0.00001f;
 
     bool isMouseDown;
-    public EventChannel? LevelStartEvent;
+    public EventChannel LevelStartEvent = null!;
     internal string m_ControlPath = LeftStickPath;
     /// <summary>How far the finger may go, in base radii, before the base follows it.</summary>
     internal float moveThreshold = 1f;
@@ -96,7 +96,8 @@ public class FloatingJoystick : OnScreenControl, IPointerHandler
         OnPressMove(e);
         if (isMouseDown) return;
         isMouseDown = true;
-        LevelStartEvent?.Raise();
+        // Through the scene's one-per-load latch: the first tap has usually started the level long before.
+        Manager.Instance.GameManager.RaiseLevelStart(LevelStartEvent);
     }
 
     public void OnPressMove(PointerEvent e)

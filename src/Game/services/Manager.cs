@@ -27,6 +27,12 @@ public class Manager : Component
 
     public GameInput GameInput { get; private set; } = null!;
 
+    public PlayerController PlayerController { get; private set; } = null!;
+
+    public BossController BossController { get; private set; } = null!;
+
+    public CameraFollow CameraFollow { get; private set; } = null!;
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -43,5 +49,8 @@ public class Manager : Component
         UIManager = GetComponentInChildren<UIManager>()!;
         PoolManager = GetComponentInChildren<PoolManager>()!;
         AudioManager = GetComponentInChildren<AudioManager>()!;
+        PlayerController = Scene.FindFirst<PlayerController>()!;
+        BossController = Scene.FindFirst<BossController>()!;
+        CameraFollow = Scene.FindFirst<CameraFollow>()!;
     }
 }

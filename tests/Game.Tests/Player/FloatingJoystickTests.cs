@@ -24,6 +24,7 @@ public class FloatingJoystickTests
         FloatingJoystick? stick = null;
         runtime.BuildScene(() =>
         {
+            Services();
             Transform? parent = null;
             if (inCanvas)
             {
@@ -42,6 +43,13 @@ public class FloatingJoystickTests
         });
         runtime.Step(0.016f);
         return stick!;
+    }
+
+    static void Services()
+    {
+        var manager = new SceneObject("Manager");
+        manager.Add(new Manager());
+        manager.Add(new GameManager());
     }
 
     static Vector2 Written => Gamepad.Current.LeftStick;
@@ -75,6 +83,15 @@ public class FloatingJoystickTests
         Press(stick, Centre);
         stick.OnPressEnd(default);
         Press(stick, Centre + new Vector2(100, 0));
+        Assert.Equal(1, starts);
+    }
+
+    [Fact]
+    public void The_level_start_goes_through_the_scene_latch_so_an_earlier_first_tap_leaves_it_silent()
+    {
+        var stick = Build();
+        Manager.Instance.GameManager.RaiseLevelStart(levelStart);
+        Press(stick, Centre);
         Assert.Equal(1, starts);
     }
 
@@ -197,6 +214,7 @@ public class FloatingJoystickTests
         FloatingJoystick? stick = null;
         runtime.BuildScene(() =>
         {
+            Services();
             var eye = new SceneObject("Camera");
             eye.Transform.Position = new Vector3(0, 0, -10);
             var camera = eye.Add(new Camera());

@@ -87,16 +87,7 @@ public class GameInputTests
     [InlineData(0f, 0f, 0f, 0f)]
     public void The_stick_gives_its_direction_only(float sx, float sy, float x, float y)
     {
-        TestStick? stick = null;
-        runtime.BuildScene(() => stick = new SceneObject("Stick").AddComponent<TestStick>());
-        stick!.Push(new Vector2(sx, sy));
+        TestStick.Make().Push(new Vector2(sx, sy));
         Near(new Vector2(x, y), input.GetBossMovementVectorNormalized());
-    }
-
-    sealed class TestStick : OnScreenControl
-    {
-        protected override string ControlPath { get; set; } = LeftStickPath;
-
-        public void Push(Vector2 value) => SendValueToControl(value);
     }
 }
