@@ -21,7 +21,7 @@ public readonly struct Sequence : ITweenHandle
 
     public Sequence Append<T>(T tween) where T : struct, ITweenHandle => Place(tween, Live?.Duration ?? 0f);
 
-    public Sequence Join<T>(T tween) where T : struct, ITweenHandle => Place(tween, Live?.LastStart ?? 0f);
+    public Sequence Join<T>(T tween) where T : struct, ITweenHandle => Place(tween, Live?.Setup.LastStart ?? 0f);
 
     public Sequence Insert<T>(float at, T tween) where T : struct, ITweenHandle => Place(tween, MathF.Max(0f, at));
 
@@ -39,7 +39,7 @@ public readonly struct Sequence : ITweenHandle
 
     public Sequence JoinCallback(Action call)
     {
-        if (Live is { } s) s.PlaceCall(call, s.LastStart);
+        if (Live is { } s) s.PlaceCall(call, s.Setup.LastStart);
         return this;
     }
 

@@ -67,12 +67,12 @@ public static class TransformTweens
         float randomness = 90f, bool snapping = false, bool fadeOut = true, bool fullyRandom = false)
     {
         var c = Make(t, TweenProperty.LocalPosition, TweenMotion.Shake, duration);
-        c.Strength = strength;
-        c.Count = vibrato;
-        c.Randomness = randomness;
-        c.Snapping = snapping;
-        c.FadeOut = fadeOut;
-        c.FullyRandom = fullyRandom;
+        c.Setup.Strength = strength;
+        c.Setup.Count = vibrato;
+        c.Setup.Randomness = randomness;
+        c.Setup.Snapping = snapping;
+        c.Setup.FadeOut = fadeOut;
+        c.Setup.FullyRandom = fullyRandom;
         return new TweenHandle(c);
     }
 
@@ -91,7 +91,7 @@ public static class TransformTweens
     {
         var c = Make(t, property, TweenMotion.Line, duration);
         c.End = new Vector4(euler, 0f);
-        c.RotateMode = mode;
+        c.Setup.RotateMode = mode;
         return new TweenHandle(c);
     }
 
@@ -99,17 +99,17 @@ public static class TransformTweens
     {
         var c = Make(t, property, TweenMotion.Jump, duration);
         c.End = new Vector4(end, 0f);
-        c.Power = power;
-        c.Count = jumps;
+        c.Setup.Power = power;
+        c.Setup.Count = jumps;
         return new TweenHandle(c);
     }
 
     static TweenHandle Punch(Transform t, TweenProperty property, Vector3 strength, float duration, int vibrato, float elasticity)
     {
         var c = Make(t, property, TweenMotion.Punch, duration);
-        c.Strength = strength;
-        c.Count = vibrato;
-        c.Elasticity = elasticity;
+        c.Setup.Strength = strength;
+        c.Setup.Count = vibrato;
+        c.Setup.Elasticity = elasticity;
         return new TweenHandle(c);
     }
 

@@ -64,7 +64,7 @@ public static class Tween
     public static TweenHandle DelayedCall(float delay, Action call, bool unscaledTime = false)
     {
         var c = System.Take(TweenProperty.None, TweenMotion.Line, MathF.Max(0f, delay));
-        c.OnComplete = call;
+        c.Setup.OnComplete = call;
         c.Unscaled = unscaledTime;
         return new TweenHandle(c);
     }

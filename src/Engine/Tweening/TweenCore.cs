@@ -9,7 +9,6 @@ sealed class TweenCore
     // Life. Time counts seconds since the tween was scheduled, its delay included.
     public int Version;
     public bool Alive;
-    public bool Pooled;
     public TweenCore? Parent;
     public int CreatedFrame;
     public bool Started;
@@ -24,28 +23,7 @@ sealed class TweenCore
     public object? Target;
     public Delegate? Getter;
     public Delegate? Setter;
-    public RotateMode RotateMode;
     public bool EulerPath;
-
-    // Values. Until the start is read, End holds the change when the tween is relative.
-    public Vector4 Start;
-    public Vector4 End;
-    public Vector4 Change;
-    public bool HasFrom;
-    public bool Relative;
-    public bool SpeedBased;
-
-    // Jump, punch and shake settings; Count is the number of jumps or the vibrato.
-    public float Power;
-    public int Count;
-    public float Elasticity;
-    public float Randomness;
-    public Vector3 Strength;
-    public bool Snapping;
-    public bool FadeOut;
-    public bool FullyRandom;
-    public Vector3[] Waypoints = [];
-    public int Segments;
 
     // Timing. Loops: -1 for endless. A speed-based tween keeps its speed in Duration until it starts.
     public float Duration;
@@ -54,18 +32,17 @@ sealed class TweenCore
     public LoopType LoopType;
     public bool Unscaled;
     public Ease Ease;
-
-    public int IntId;
-    public bool HasIntId;
-    public string? StringId;
-    public Action? OnStart;
-    public Action? OnUpdate;
-    public Action? OnComplete;
-    public Action? OnKill;
-
     public bool IsSequence;
-    public readonly List<SequenceEntry> Entries = new();
-    public float LastStart;
+    public Action? OnUpdate;
+
+    // Values. Until the start is read, End holds the change when the tween is relative.
+    public Vector4 Start;
+    public Vector4 End;
+    public Vector4 Change;
+
+    // Declared last: the runtime lays struct fields out in order, after the plain ones, so this stays out of the
+    // cache lines that the frame's pass reads.
+    public TweenSetup Setup;
 
     public bool IsRotation => Property is TweenProperty.Rotation or TweenProperty.LocalRotation;
 
@@ -85,7 +62,7 @@ sealed class TweenCore
         if (!Started)
         {
             Started = true;
-            Invoke(OnStart);
+            Invoke(Setup.OnStart);
             if (!Alive) return;
             if (!IsSequence) Begin();
         }
@@ -94,26 +71,26 @@ sealed class TweenCore
         if (IsSequence) SeekEntries(local, finished);
         else SeekValue(local, finished);
         if (!Alive) return;
-        Invoke(OnUpdate);
+        if (OnUpdate != null) Invoke(OnUpdate);
         if (finished && Alive) Finish();
     }
 
     /// <summary>Reads the start value, lazily: after the delay and the start callback, which may move the target.</summary>
     void Begin()
     {
-        EulerPath = Relative || RotateMode == RotateMode.Beyond360;
+        EulerPath = Setup.Relative || Setup.RotateMode == RotateMode.Beyond360;
         if (IsRotation && !EulerPath)
         {
-            Start = HasFrom ? TweenValues.Quat(EulerAngles.ToQuaternion(TweenValues.Xyz(Start))) : TweenValues.Read(this);
+            Start = Setup.HasFrom ? TweenValues.Quat(EulerAngles.ToQuaternion(TweenValues.Xyz(Start))) : TweenValues.Read(this);
             End = TweenValues.Quat(EulerAngles.ToQuaternion(TweenValues.Xyz(End)));
         }
         else
         {
-            if (!HasFrom) Start = TweenValues.Read(this);
-            if (Relative) End = Start + End;
+            if (!Setup.HasFrom) Start = TweenValues.Read(this);
+            if (Setup.Relative) End = Start + End;
             Change = End - Start;
         }
-        if (SpeedBased && Parent == null) Duration = SpeedBasedDuration(Duration);
+        if (Setup.SpeedBased && Parent == null) Duration = SpeedBasedDuration(Duration);
         if (Motion == TweenMotion.Shake) TweenShapes.BuildShake(this);
     }
 
@@ -150,15 +127,16 @@ sealed class TweenCore
 
     void SeekEntries(float local, bool finished)
     {
+        var entries = Timeline;
         float pos = finished ? Duration : Duration * Easing.Evaluate(Ease, local / Duration);
-        for (int i = 0; i < Entries.Count && Alive; i++)
+        for (int i = 0; i < entries.Count && Alive; i++)
         {
-            var e = Entries[i];
+            var e = entries[i];
             if (e.Tween != null) e.Tween.Seek(pos - e.At);
             else if (!e.Fired && pos >= e.At)
             {
                 e.Fired = true;
-                Entries[i] = e;
+                entries[i] = e;
                 Invoke(e.Call);
             }
         }
@@ -168,8 +146,8 @@ sealed class TweenCore
     void Finish()
     {
         Completed = true;
-        Invoke(OnComplete);
-        if (Parent != null) Invoke(OnKill);  // the sequence keeps the core until it ends itself
+        Invoke(Setup.OnComplete);
+        if (Parent != null) Invoke(Setup.OnKill);  // the sequence keeps the core until it ends itself
         else Die();
     }
 
@@ -185,69 +163,73 @@ sealed class TweenCore
     {
         Alive = false;
         Version++;
-        foreach (var e in Entries) e.Tween?.Retire();
+        if (Setup.Entries is { } entries)
+            foreach (var e in entries) e.Tween?.Retire();
     }
 
     void RunKillCallbacks()
     {
-        foreach (var e in Entries)
-            if (e.Tween is { Completed: false } child) child.RunKillCallbacks();
-        Invoke(OnKill);
+        if (Setup.Entries is { } entries)
+            foreach (var e in entries)
+                if (e.Tween is { Completed: false } child) child.RunKillCallbacks();
+        Invoke(Setup.OnKill);
     }
 
     public void SetFrom(Vector4 value)
     {
         Start = value;
-        HasFrom = true;
+        Setup.HasFrom = true;
         EulerPath = true;  // a start given as angles is written as angles; Begin picks the path for the rest
         TweenValues.Write(this, value);
     }
 
+    /// <summary>The sequence's entries; the list is made once and kept through the core's reuses.</summary>
+    List<SequenceEntry> Timeline => Setup.Entries ??= new List<SequenceEntry>();
+
     public void Place(TweenCore child, float at)
     {
         child.Parent = this;
-        Entries.Add(new SequenceEntry { Tween = child, At = at });
-        LastStart = at;
+        Timeline.Add(new SequenceEntry { Tween = child, At = at });
+        Setup.LastStart = at;
         Duration = MathF.Max(Duration, at + child.Span);
     }
 
     public void PlaceCall(Action call, float at)
     {
-        Entries.Add(new SequenceEntry { Call = call, At = at });
-        LastStart = at;
+        Timeline.Add(new SequenceEntry { Call = call, At = at });
+        Setup.LastStart = at;
         Duration = MathF.Max(Duration, at);
     }
 
     public void AppendInterval(float seconds)
     {
-        LastStart = Duration;
+        Setup.LastStart = Duration;
         Duration += MathF.Max(0f, seconds);
     }
 
-    /// <summary>Back to the pool with everything it referenced let go; the version stays, so old handles stay inert.</summary>
+    /// <summary>
+    /// Back to the pool with everything it referenced let go; the version stays, so old handles stay inert.
+    /// The tweens of a sequence come back on their own, as the frame's pass finds them dead.
+    /// </summary>
     public void Recycle(Stack<TweenCore> free)
     {
-        foreach (var e in Entries) e.Tween?.Recycle(free);
-        Entries.Clear();
-        Alive = Started = Completed = HasFrom = Relative = SpeedBased = EulerPath = HasIntId = IsSequence = false;
-        Snapping = FadeOut = FullyRandom = Unscaled = false;
+        var entries = Setup.Entries;
+        entries?.Clear();
+        var waypoints = Setup.Waypoints;
+        Setup = new TweenSetup { Entries = entries, Waypoints = waypoints };
+        Alive = Started = Completed = EulerPath = IsSequence = Unscaled = false;
         Parent = null;
         Transform = null;
         Target = null;
         Getter = Setter = null;
-        OnStart = OnUpdate = OnComplete = OnKill = null;
-        StringId = null;
+        OnUpdate = null;
         Property = TweenProperty.None;
         Motion = TweenMotion.Line;
-        RotateMode = RotateMode.Shortest;
         LoopType = LoopType.Restart;
         Axis = -1;
         Loops = 1;
-        Time = Duration = Delay = LastStart = Power = Elasticity = Randomness = 0f;
-        Count = Segments = IntId = 0;
+        Time = Duration = Delay = 0f;
         Start = End = Change = default;
-        Strength = default;
-        Pooled = true;
         free.Push(this);
     }
 

@@ -30,14 +30,14 @@ public readonly struct TweenHandle : ITweenHandle
     /// <summary>The end value given is the change, added to the start value (to the angles, for rotations).</summary>
     public TweenHandle SetRelative(bool relative = true)
     {
-        if (Live is { } c) c.Relative = relative;
+        if (Live is { } c) c.Setup.Relative = relative;
         return this;
     }
 
     /// <summary>The duration given is a speed in units per second; the duration becomes the change's size over it.</summary>
     public TweenHandle SetSpeedBased(bool speedBased = true)
     {
-        if (Live is { } c) c.SpeedBased = speedBased;
+        if (Live is { } c) c.Setup.SpeedBased = speedBased;
         return this;
     }
 

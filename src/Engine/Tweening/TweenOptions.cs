@@ -21,9 +21,9 @@ public static class TweenOptions
     {
         if (handle.Live is { } c)
         {
-            c.IntId = id;
-            c.HasIntId = true;
-            c.StringId = null;
+            c.Setup.IntId = id;
+            c.Setup.HasIntId = true;
+            c.Setup.StringId = null;
         }
         return handle;
     }
@@ -33,8 +33,8 @@ public static class TweenOptions
     {
         if (handle.Live is { } c)
         {
-            c.StringId = id;
-            c.HasIntId = false;
+            c.Setup.StringId = id;
+            c.Setup.HasIntId = false;
         }
         return handle;
     }
@@ -42,7 +42,7 @@ public static class TweenOptions
     /// <summary>Runs at the first update after the delay, before the start value is read.</summary>
     public static T OnStart<T>(this T handle, Action call) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } c) c.OnStart = call;
+        if (handle.Live is { } c) c.Setup.OnStart = call;
         return handle;
     }
 
@@ -56,14 +56,14 @@ public static class TweenOptions
     /// <summary>Runs at the natural end only, before the kill callback.</summary>
     public static T OnComplete<T>(this T handle, Action call) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } c) c.OnComplete = call;
+        if (handle.Live is { } c) c.Setup.OnComplete = call;
         return handle;
     }
 
     /// <summary>Runs when the tween dies: at once when it is killed, after the completion callback at its natural end.</summary>
     public static T OnKill<T>(this T handle, Action call) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } c) c.OnKill = call;
+        if (handle.Live is { } c) c.Setup.OnKill = call;
         return handle;
     }
 

@@ -28,27 +28,28 @@ static class TweenShapes
     /// <summary>Draws the shake's points: the start, then one offset per vibration, then the start again.</summary>
     public static void BuildShake(TweenCore c)
     {
-        int segments = Math.Max(2, (int)MathF.Round(Math.Max(1, c.Count) * c.Duration));
-        if (c.Waypoints.Length < segments + 1) c.Waypoints = new Vector3[segments + 1];
-        var points = c.Waypoints;
+        ref var s = ref c.Setup;
+        int segments = Math.Max(2, (int)MathF.Round(Math.Max(1, s.Count) * c.Duration));
+        if (s.Waypoints == null || s.Waypoints.Length < segments + 1) s.Waypoints = new Vector3[segments + 1];
+        var points = s.Waypoints;
         points[0] = Vector3.Zero;
         points[segments] = Vector3.Zero;
         var dir = GameRandom.OnUnitSphere;
         for (int i = 1; i < segments; i++)
         {
-            if (i > 1) dir = c.FullyRandom ? GameRandom.OnUnitSphere : Swing(dir, c.Randomness);
-            float amount = c.FadeOut ? 1f - (float)i / segments : 1f;
-            points[i] = dir * c.Strength * amount;
+            if (i > 1) dir = s.FullyRandom ? GameRandom.OnUnitSphere : Swing(dir, s.Randomness);
+            float amount = s.FadeOut ? 1f - (float)i / segments : 1f;
+            points[i] = dir * s.Strength * amount;
         }
-        c.Segments = segments;
+        s.Segments = segments;
     }
 
-    public static Vector3 ShakeOffset(TweenCore c, float p)
+    public static Vector3 ShakeOffset(in TweenSetup s, float p)
     {
-        float x = Math.Clamp(p, 0f, 1f) * c.Segments;
-        int i = Math.Min((int)x, c.Segments - 1);
-        var offset = Vector3.Lerp(c.Waypoints[i], c.Waypoints[i + 1], x - i);
-        return c.Snapping ? new Vector3(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z)) : offset;
+        float x = Math.Clamp(p, 0f, 1f) * s.Segments;
+        int i = Math.Min((int)x, s.Segments - 1);
+        var offset = Vector3.Lerp(s.Waypoints![i], s.Waypoints[i + 1], x - i);
+        return s.Snapping ? new Vector3(MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z)) : offset;
     }
 
     /// <summary>The opposite way, turned off it by up to <paramref name="randomness"/> degrees.</summary>

@@ -6,16 +6,18 @@ namespace Engine;
 /// </summary>
 public sealed class TweenSystem : RuntimeSystem
 {
+    const int Batch = 256;
     readonly List<TweenCore> active = new();
     readonly Stack<TweenCore> free = new();
+    readonly List<TweenCore> dead = new();
 
     /// <summary>The ease of tweens that name none; sequences stay linear over their timeline unless given one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     internal TweenCore Take(TweenProperty property, TweenMotion motion, float duration)
     {
-        var c = free.Count > 0 ? free.Pop() : new TweenCore();
-        c.Pooled = false;
+        if (free.Count == 0) Grow();
+        var c = free.Pop();
         c.Alive = true;
         c.Property = property;
         c.Motion = motion;
@@ -26,27 +28,40 @@ public sealed class TweenSystem : RuntimeSystem
         return c;
     }
 
+    /// <summary>Makes cores in batches, so that they lie together in memory and the frame's pass over them streams.</summary>
+    void Grow()
+    {
+        for (int i = 0; i < Batch; i++) free.Push(new TweenCore());
+    }
+
+    /// <summary>
+    /// One pass in creation order: advances each tween not inside a sequence, and closes the gaps left by dead ones.
+    /// Every core stays listed until the pass finds it dead, even inside a sequence, so each goes back to the pool
+    /// exactly once; and only after the pass, so no callback during it can take a core the pass has yet to reach.
+    /// </summary>
     protected internal override void LateFrame()
     {
         var clock = Runtime.Current.Clock;
         int frame = clock.FrameCount;
+        float scaled = clock.DeltaTime, unscaled = clock.UnscaledDeltaTime;
         int n = active.Count;  // tweens made during this pass wait for the next frame
+        int kept = 0;
         for (int i = 0; i < n; i++)
         {
             var c = active[i];
-            if (!c.Alive || c.Parent != null) continue;
             // A tween made during this frame has lived through none of its delta: it starts, and moves from the next.
-            float dt = c.CreatedFrame == frame ? 0f : c.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            try
+            if (c.Alive && c.Parent == null) c.Advance(c.CreatedFrame == frame ? 0f : c.Unscaled ? unscaled : scaled);
+            if (!c.Alive) dead.Add(c);
+            else
             {
-                c.Advance(dt);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Tween update failed: {e}");
+                if (kept != i) active[kept] = c;
+                kept++;
             }
         }
-        Sweep();
+        for (int i = n; i < active.Count; i++) active[kept++] = active[i];
+        active.RemoveRange(kept, active.Count - kept);
+        foreach (var c in dead) c.Recycle(free);
+        dead.Clear();
     }
 
     /// <summary>Kills the running tweens with this id, without completing them; returns how many.</summary>
@@ -57,7 +72,7 @@ public sealed class TweenSystem : RuntimeSystem
         for (int i = 0; i < n; i++)
         {
             var c = active[i];
-            if (c.Alive && c.Parent == null && c.HasIntId && c.IntId == id)
+            if (c.Alive && c.Parent == null && c.Setup.HasIntId && c.Setup.IntId == id)
             {
                 c.Die();
                 killed++;
@@ -74,7 +89,7 @@ public sealed class TweenSystem : RuntimeSystem
         for (int i = 0; i < n; i++)
         {
             var c = active[i];
-            if (c.Alive && c.Parent == null && c.StringId == id)
+            if (c.Alive && c.Parent == null && c.Setup.StringId == id)
             {
                 c.Die();
                 killed++;
@@ -98,18 +113,5 @@ public sealed class TweenSystem : RuntimeSystem
             }
         }
         return killed;
-    }
-
-    void Sweep()
-    {
-        int w = 0;
-        for (int i = 0; i < active.Count; i++)
-        {
-            var c = active[i];
-            if (c.Parent != null) continue;  // a sequence owns it now and pools it with itself
-            if (c.Alive) active[w++] = c;
-            else if (!c.Pooled) c.Recycle(free);
-        }
-        active.RemoveRange(w, active.Count - w);
     }
 }

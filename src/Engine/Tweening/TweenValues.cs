@@ -18,24 +18,29 @@ static class TweenValues
     /// <summary>Writes the value at eased progress <paramref name="p"/> of the pass after <paramref name="loop"/> earlier passes.</summary>
     public static void Apply(TweenCore c, float p, int loop)
     {
+        Write(c, c.Motion == TweenMotion.Line ? Along(c, p, loop) : Around(c, p));
+    }
+
+    static Vector4 Along(TweenCore c, float p, int loop)
+    {
+        if (c.IsRotation && !c.EulerPath)
+            return p == 1f ? c.End : Quat(Quaternion.Slerp(AsQuaternion(c.Start), AsQuaternion(c.End), p));
+        return p == 1f && loop == 0 ? c.End : c.Start + c.Change * (loop + p);
+    }
+
+    /// <summary>Jumps, punches and shakes: an offset from the line or from the start.</summary>
+    static Vector4 Around(TweenCore c, float p)
+    {
+        ref var s = ref c.Setup;
         switch (c.Motion)
         {
-            case TweenMotion.Line:
-                if (c.IsRotation && !c.EulerPath)
-                    Write(c, p == 1f ? c.End : Quat(Quaternion.Slerp(AsQuaternion(c.Start), AsQuaternion(c.End), p)));
-                else
-                    Write(c, p == 1f && loop == 0 ? c.End : c.Start + c.Change * (loop + p));
-                break;
             case TweenMotion.Jump:
                 var across = p == 1f ? c.End : c.Start + c.Change * p;
-                Write(c, across + new Vector4(0f, c.Power * TweenShapes.Hop(p, c.Count), 0f, 0f));
-                break;
+                return across + new Vector4(0f, s.Power * TweenShapes.Hop(p, s.Count), 0f, 0f);
             case TweenMotion.Punch:
-                Write(c, c.Start + new Vector4(c.Strength * TweenShapes.Punch(p, c.Count, c.Elasticity), 0f));
-                break;
-            case TweenMotion.Shake:
-                Write(c, c.Start + new Vector4(TweenShapes.ShakeOffset(c, p), 0f));
-                break;
+                return c.Start + new Vector4(s.Strength * TweenShapes.Punch(p, s.Count, s.Elasticity), 0f);
+            default:
+                return c.Start + new Vector4(TweenShapes.ShakeOffset(s, p), 0f);
         }
     }
 
@@ -49,23 +54,19 @@ static class TweenValues
             case TweenProperty.LocalScale: return Pick(c, t!.LocalScale);
             case TweenProperty.Rotation: return c.EulerPath ? new Vector4(t!.EulerAnglesWorld, 0f) : Quat(t!.Rotation);
             case TweenProperty.LocalRotation: return c.EulerPath ? new Vector4(t!.LocalEulerAngles, 0f) : Quat(t!.LocalRotation);
-            case TweenProperty.Float: return new Vector4(ReadFloat(c), 0f, 0f, 0f);
-            case TweenProperty.Vector2: return new Vector4(ReadVector2(c), 0f, 0f);
-            case TweenProperty.Vector3: return new Vector4(ReadVector3(c), 0f);
-            case TweenProperty.Color: return Rgba(ReadColor(c));
-            case TweenProperty.Alpha: return new Vector4(ReadColor(c).A, 0f, 0f, 0f);
-            default: return default;
+            case TweenProperty.None: return default;
+            default: return ReadThroughGetter(c);
         }
     }
 
-    public static void Write(TweenCore c, Vector4 v)
+    public static void Write(TweenCore c, in Vector4 v)
     {
         var t = c.Transform;
         switch (c.Property)
         {
-            case TweenProperty.Position: t!.Position = Merge(c, t.Position, v); break;
-            case TweenProperty.LocalPosition: t!.LocalPosition = Merge(c, t.LocalPosition, v); break;
-            case TweenProperty.LocalScale: t!.LocalScale = Merge(c, t.LocalScale, v); break;
+            case TweenProperty.Position: t!.Position = c.Axis < 0 ? Xyz(v) : Merge(c.Axis, t.Position, v.X); break;
+            case TweenProperty.LocalPosition: t!.LocalPosition = c.Axis < 0 ? Xyz(v) : Merge(c.Axis, t.LocalPosition, v.X); break;
+            case TweenProperty.LocalScale: t!.LocalScale = c.Axis < 0 ? Xyz(v) : Merge(c.Axis, t.LocalScale, v.X); break;
             case TweenProperty.Rotation:
                 if (c.EulerPath) t!.EulerAnglesWorld = Xyz(v);
                 else t!.Rotation = AsQuaternion(v);
@@ -74,58 +75,66 @@ static class TweenValues
                 if (c.EulerPath) t!.LocalEulerAngles = Xyz(v);
                 else t!.LocalRotation = AsQuaternion(v);
                 break;
-            case TweenProperty.Float: WriteFloat(c, v.X); break;
-            case TweenProperty.Vector2: WriteVector2(c, new Vector2(v.X, v.Y)); break;
-            case TweenProperty.Vector3: WriteVector3(c, Xyz(v)); break;
-            case TweenProperty.Color: WriteColor(c, new Color(v.X, v.Y, v.Z, v.W)); break;
-            case TweenProperty.Alpha: WriteColor(c, ReadColor(c) with { A = v.X }); break;
+            case TweenProperty.None: break;
+            default: WriteThroughSetter(c, v); break;
         }
     }
 
     static Vector4 Pick(TweenCore c, Vector3 v) => c.Axis < 0 ? new Vector4(v, 0f) : new Vector4(v[c.Axis], 0f, 0f, 0f);
 
-    static Vector3 Merge(TweenCore c, Vector3 current, Vector4 v)
+    static Vector3 Merge(int axis, Vector3 current, float value)
     {
-        if (c.Axis < 0) return Xyz(v);
-        current[c.Axis] = v.X;
+        current[axis] = value;
         return current;
     }
 
-    // A getter and setter come either as plain delegates, or as static ones over a target, which saves the
-    // caller a closure per tween.
-    static float ReadFloat(TweenCore c) =>
-        c.Target == null ? ((Func<float>)c.Getter!)() : ((Func<object, float>)c.Getter!)(c.Target);
-
-    static Vector2 ReadVector2(TweenCore c) =>
-        c.Target == null ? ((Func<Vector2>)c.Getter!)() : ((Func<object, Vector2>)c.Getter!)(c.Target);
-
-    static Vector3 ReadVector3(TweenCore c) =>
-        c.Target == null ? ((Func<Vector3>)c.Getter!)() : ((Func<object, Vector3>)c.Getter!)(c.Target);
-
-    static Color ReadColor(TweenCore c) =>
-        c.Target == null ? ((Func<Color>)c.Getter!)() : ((Func<object, Color>)c.Getter!)(c.Target);
-
-    static void WriteFloat(TweenCore c, float v)
+    // Getters and setters are the callers' code: one that throws is logged, and the other tweens go on.
+    // They come either as plain delegates, or as static ones over a target, which saves the caller a closure per tween.
+    static Vector4 ReadThroughGetter(TweenCore c)
     {
-        if (c.Target == null) ((Action<float>)c.Setter!)(v);
-        else ((Action<object, float>)c.Setter!)(c.Target, v);
+        try
+        {
+            switch (c.Property)
+            {
+                case TweenProperty.Float: return new Vector4(Get<float>(c), 0f, 0f, 0f);
+                case TweenProperty.Vector2: return new Vector4(Get<Vector2>(c), 0f, 0f);
+                case TweenProperty.Vector3: return new Vector4(Get<Vector3>(c), 0f);
+                case TweenProperty.Color: return Rgba(Get<Color>(c));
+                default: return new Vector4(Get<Color>(c).A, 0f, 0f, 0f);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Tween getter failed: {e}");
+            return default;
+        }
     }
 
-    static void WriteVector2(TweenCore c, Vector2 v)
+    static void WriteThroughSetter(TweenCore c, in Vector4 v)
     {
-        if (c.Target == null) ((Action<Vector2>)c.Setter!)(v);
-        else ((Action<object, Vector2>)c.Setter!)(c.Target, v);
+        try
+        {
+            switch (c.Property)
+            {
+                case TweenProperty.Float: Set(c, v.X); break;
+                case TweenProperty.Vector2: Set(c, new Vector2(v.X, v.Y)); break;
+                case TweenProperty.Vector3: Set(c, Xyz(v)); break;
+                case TweenProperty.Color: Set(c, new Color(v.X, v.Y, v.Z, v.W)); break;
+                default: Set(c, Get<Color>(c) with { A = v.X }); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Tween setter failed: {e}");
+        }
     }
 
-    static void WriteVector3(TweenCore c, Vector3 v)
-    {
-        if (c.Target == null) ((Action<Vector3>)c.Setter!)(v);
-        else ((Action<object, Vector3>)c.Setter!)(c.Target, v);
-    }
+    static T Get<T>(TweenCore c) =>
+        c.Target == null ? ((Func<T>)c.Getter!)() : ((Func<object, T>)c.Getter!)(c.Target);
 
-    static void WriteColor(TweenCore c, Color v)
+    static void Set<T>(TweenCore c, T value)
     {
-        if (c.Target == null) ((Action<Color>)c.Setter!)(v);
-        else ((Action<object, Color>)c.Setter!)(c.Target, v);
+        if (c.Target == null) ((Action<T>)c.Setter!)(value);
+        else ((Action<object, T>)c.Setter!)(c.Target, value);
     }
 }

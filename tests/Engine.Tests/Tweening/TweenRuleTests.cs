@@ -133,6 +133,22 @@ public class TweenRuleTests : TweenTestKit
     }
 
     [Fact]
+    public void Tweens_reused_after_a_sequence_dies_mid_frame_are_each_updated_once()
+    {
+        var early = ValueTo(1f, 1f);  // updated first in the frame, then placed in a sequence that dies in the same frame
+        Tween.DelayedCall(0f, () => Tween.Sequence().Append(early).Append(ValueTo(2f, 1f)).Kill());
+        Run(2f * Frame);
+        var values = new float[600];
+        for (int i = 0; i < values.Length; i++)
+        {
+            int k = i;
+            Tween.To(() => values[k], v => values[k] = v, 1f, 1f).SetEase(Ease.Linear);
+        }
+        Run(0.5f);
+        Assert.All(values, v => Assert.Equal(0.5f, v, 4));
+    }
+
+    [Fact]
     public void Of_two_tweens_on_one_target_the_newest_wins()
     {
         var t = NewTransform();
