@@ -6,7 +6,7 @@ namespace Korvel;
 /// Float texts of the save files: seven significant digits, '.' in every culture, plain between 0.0001 and 1e15,
 /// exponent form outside, and ".0" on integral values so a reader can tell a float from an int.
 /// </summary>
-public static class SaveFloat
+internal static class SaveFloat
 {
     const double PlainFrom = 1e-4;
     const double PlainBelow = 1e15;

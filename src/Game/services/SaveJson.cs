@@ -9,7 +9,7 @@ namespace Korvel;
 /// The JSON text of a save record: one compact object of its public fields in declaration order.
 /// Records hold ints and floats only.
 /// </summary>
-public static class SaveJson
+internal static class SaveJson
 {
     static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 

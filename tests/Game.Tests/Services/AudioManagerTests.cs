@@ -146,4 +146,16 @@ public class AudioManagerTests
         bank.PlayImpact(1);
         Assert.Equal(3, source.PlayCount);
     }
+
+    [Fact]
+    public void A_bank_beyond_the_byte_ids_keeps_the_first_255_with_one_error()
+    {
+        var sounds = Enumerable.Range(0, 257).Select(i => new Sound { clip = Clip("clip" + i, 0.1f) }).ToArray();
+        var bank = Bank(sounds);
+        Assert.Equal(255, bank.Transform.ChildCount);
+        Assert.Equal(1, Log.Count(LogLevel.Error));
+        bank.Play(254);
+        Assert.True(sounds[254].Source!.IsPlaying);
+        Assert.Null(sounds[255].Source);
+    }
 }
