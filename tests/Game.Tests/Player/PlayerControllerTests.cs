@@ -1,0 +1,112 @@
+using Engine;
+
+namespace Korvel.Tests.Player;
+
+public class PlayerControllerTests
+{
+    readonly PlayerRig rig = new();
+
+    PlayerController Runner => rig.Runner;
+
+    static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.001f)
+    {
+        Assert.Equal(expected.X, actual.X, tolerance);
+        Assert.Equal(expected.Y, actual.Y, tolerance);
+        Assert.Equal(expected.Z, actual.Z, tolerance);
+    }
+
+    [Fact]
+    public void The_cutting_stretch_slows_to_four_then_eases_to_eight_lifts_the_runner_and_closes_the_camera_in()
+    {
+        rig.Tap();
+        rig.Frame(10);
+        Runner.ChangeHand();
+        Assert.Equal(4f, Runner.moveSpeed);
+
+        rig.Run(0.4f);
+        Assert.Equal(0.5f, Runner.Transform.Position.Y, 4);
+        Near(new Vector3(0, 15, -10), rig.Rig.positionOffset);
+        Near(new Vector3(52, 0, 0), rig.Rig.tiltAngle);
+        Assert.InRange(Runner.moveSpeed, 4.5f, 8f);
+
+        rig.Run(2.7f);
+        Assert.Equal(8f, Runner.moveSpeed);
+    }
+
+    [Fact]
+    public void The_end_of_the_stretch_stays_at_fourteen_even_when_it_comes_before_the_speed_up_has_run_out()
+    {
+        rig.Tap();
+        Runner.ChangeHand();
+        rig.Run(1f);
+        Runner.StopCuttingTissue();
+        Assert.Equal(14f, Runner.moveSpeed);
+
+        rig.Run(3f);
+        Assert.Equal(14f, Runner.moveSpeed);
+        Assert.Equal(0f, Runner.Transform.Position.Y, 4);
+        Near(new Vector3(0, 12, -16.8f), rig.Rig.positionOffset);
+        Near(new Vector3(30, 0, 0), rig.Rig.tiltAngle);
+    }
+
+    [Fact]
+    public void Camera_changes_within_their_time_both_run_and_the_later_one_remains()
+    {
+        Runner.StopCuttingTissue();
+        rig.Run(0.1f);
+        Runner.ChangeHand();
+        rig.Run(0.5f);
+        Near(new Vector3(0, 15, -10), rig.Rig.positionOffset);
+        Near(new Vector3(52, 0, 0), rig.Rig.tiltAngle);
+    }
+
+    [Fact]
+    public void At_the_office_the_runner_stops_steps_back_and_the_office_character_takes_over_after_the_hand_over()
+    {
+        rig.Tap();
+        rig.Run(1f);
+        var at = Runner.Transform.Position;
+        Runner.OfficeTrigger();
+        rig.Stick(Vector2.UnitY);
+        var boss = rig.Boss.Transform.Position;
+
+        rig.Frame(2);
+        Assert.Equal(1f, rig.BossAnimator.GetLayerWeight(AnimatorLayerIndex.Carry));
+        Assert.Same(rig.Boss.Transform, rig.Rig.target);
+
+        rig.Run(1.1f);
+        Assert.Equal(boss, rig.Boss.Transform.Position);
+        Assert.Equal(at.X, Runner.Transform.Position.X, 4);
+        Near(new Vector3(0, 16, -16.8f), rig.Rig.positionOffset);
+        Near(new Vector3(40, 0, 0), rig.Rig.tiltAngle);
+
+        rig.Run(0.2f);
+        Near(at - new Vector3(0, 0, 10), Runner.Transform.Position);
+        rig.Run(0.2f);
+        Assert.True(rig.Boss.Transform.Position.Z > boss.Z);
+        Near(at - new Vector3(0, 0, 10), Runner.Transform.Position);
+    }
+
+    [Fact]
+    public void The_camera_follows_the_office_character_after_the_hand_over()
+    {
+        Runner.OfficeTrigger();
+        rig.Run(1f);
+        Near(rig.Boss.Transform.Position + new Vector3(0, 16, -16.8f), rig.Rig.Transform.Position, 0.05f);
+    }
+
+    [Fact]
+    public void The_level_start_raised_again_at_the_office_does_not_set_the_runner_running_behind_the_office_character()
+    {
+        rig.Tap();
+        rig.Run(1f);
+        Runner.OfficeTrigger();
+        rig.Run(1.5f);
+        var handedOver = Runner.Transform.Position;
+
+        // The joystick's first touch asks for the level start too.
+        rig.Tap();
+        rig.Run(1f);
+        Assert.Equal(handedOver, Runner.Transform.Position);
+    }
+}
