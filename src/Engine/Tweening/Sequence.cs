@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// A timeline of tweens and calls. Append puts an item after everything so far, Join starts it with the item
-/// added last, Insert at a given time. Tweens placed in a sequence are driven by it alone.
+/// added last, Insert at a given time. Tweens placed in a sequence are driven by it alone, and take the room
+/// their delay, duration and loops give them when placed (an endless tween counts one pass).
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {
