@@ -13,6 +13,7 @@ public sealed class Host
     TextureCache? textures;
     UiDrawer? ui;
     InputFeeder? input;
+    InputScript? script;
     AudioPlayer? audio;
     EffectDrawer? effects;
     RenderTexture2D target;
@@ -22,6 +23,7 @@ public sealed class Host
     /// <summary>Runs until the window closes or the frame count is reached; returns the process exit code.</summary>
     public int Run(Runtime runtime)
     {
+        if (options.Input != null && (script = InputScript.Load(options.Input)) == null) return 2;
         return options.Headless ? RunHeadless(runtime) : RunWindow(runtime);
     }
 
@@ -30,7 +32,10 @@ public sealed class Host
         Screen.SetSize(options.Width, options.Height);
         if (options.Screenshot != null) Log.Info("A screenshot needs a window; --headless takes none.");
         for (int frame = 0; options.Frames is not int n || frame < n; frame++)
+        {
+            script?.Feed(frame);
             runtime.Step(HeadlessDelta);
+        }
         return 0;
     }
 
@@ -62,8 +67,10 @@ public sealed class Host
                 R.SetTargetFPS(Application.TargetFrameRate);
                 if (R.IsWindowResized()) ResizeTarget();
                 Screen.SetSize(R.GetScreenWidth(), R.GetScreenHeight());
-                input.Feed();
-                runtime.Step(frame == 0 ? HeadlessDelta : R.GetFrameTime());
+                // A script's frames mean the same moments of play on every machine, so it runs on a fixed frame time.
+                if (script != null) script.Feed(frame);
+                else input.Feed();
+                runtime.Step(frame == 0 || script != null ? HeadlessDelta : R.GetFrameTime());
                 audio.Update();
                 DrawFrame();
                 bool last = options.Frames is int n && frame + 1 >= n;

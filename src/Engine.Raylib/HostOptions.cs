@@ -10,11 +10,12 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public int Scene { get; init; }
+    public string? Input { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
     public const string Usage =
-        "options: --headless  --frames N  --screenshot FILE.png  --data-dir DIR  --scene INDEX  --size WxH";
+        "options: --headless  --frames N  --screenshot FILE.png  --data-dir DIR  --scene INDEX  --size WxH  --input SCRIPT";
 
     /// <summary>Reads the arguments; null with an error line when one cannot be understood.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args)
@@ -33,6 +34,7 @@ public sealed record HostOptions
                 case "--data-dir" when Next() is { Length: > 0 } dir: o = o with { DataDir = dir }; break;
                 case "--scene" when int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int s):
                     o = o with { Scene = s }; break;
+                case "--input" when Next() is { Length: > 0 } script: o = o with { Input = script }; break;
                 case "--size" when Next() is { } size && ParseSize(size) is (int w, int h):
                     o = o with { Width = w, Height = h }; break;
                 default:

@@ -7,7 +7,8 @@ public static class MainScene
 {
     public static void Build()
     {
-        PoolTemplates.AddPoolManager(ServicesData.Build().Manager);
+        var services = ServicesData.Build();
+        PoolTemplates.AddPoolManager(services.Manager);
 
         var ground = new SceneObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0, -0.05f, 100);
@@ -22,20 +23,10 @@ public static class MainScene
             stripe.Add(new MeshRenderer { Shape = PrimitiveShape.Box, Color = Color.White });
         }
 
-        var runner = new SceneObject("Runner");
-        runner.Add(new PlaceholderWalker { Speed = 6 });
-        var body = new SceneObject("Body", runner.Transform);
-        body.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
-        body.Add(new MeshRenderer { Shape = PrimitiveShape.Capsule, Color = Color.Rgb(240, 120, 60) });
-        var head = new SceneObject("Head", runner.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
-        head.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
-        head.Add(new MeshRenderer { Shape = PrimitiveShape.Sphere, Color = Color.Rgb(250, 210, 170) });
-
-        var cam = new SceneObject("Camera", runner.Transform);
-        cam.Transform.LocalPosition = new Vector3(0, 6, -8);
-        cam.Transform.LocalEulerAngles = new Vector3(28, 0, 0);
-        cam.Add(new Camera { FieldOfView = 60 });
+        var runner = PlayerData.Build(services);
+        BossData.Build(services.Office);
+        CameraData.Build(runner.Transform);
+        JoystickData.Build();
+        PhaseTriggerData.Build(services.Office, runner);
     }
 }
