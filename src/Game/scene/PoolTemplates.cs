@@ -27,7 +27,7 @@ public static class PoolTemplates
         new Category("Projectile", [Piece(PoolType.PT_Projectile.AxeProjector, Axe)]),
         new Category("Wood", [Piece(PoolType.PT_Wood.Wood, Log)]),
         new Category("Paper", [Piece(PoolType.PT_Paper.Paper, PaperSheet), Piece(PoolType.PT_Paper.Tissue, TissuePiece)]),
-        new Category("Money", [Piece(PoolType.PT_Money.Money, Bill), PopUp(PoolType.PT_Money.CollectCollectibleUI)]),
+        new Category("Money", [Piece(PoolType.PT_Money.Money, Bill, new Money { money = 1f }), PopUp(PoolType.PT_Money.CollectCollectibleUI)]),
         new Category("ParticleEffects", [
             Effect(PoolType.PT_ParticleEffects.Paper_VFX, Sheet, count: 14, speed: 3f, gravity: 0.6f),
             Effect(PoolType.PT_ParticleEffects.SmokeWhiteTrail, Color.White.WithAlpha(0.7f), count: 10, speed: 1f, gravity: -0.1f)]),
@@ -38,11 +38,11 @@ public static class PoolTemplates
             Emoji(PoolType.PT_Negative.EmojiAngry, Angry), Emoji(PoolType.PT_Negative.EmojiAngry2, Angry),
             Emoji(PoolType.PT_Negative.EmojiMad, Angry), Emoji(PoolType.PT_Negative.EmojiSinister, Angry)]));
 
-    static PooledObject Piece(string name, Action<Transform> buildVisual)
+    static PooledObject Piece(string name, Action<Transform> buildVisual, PooledObject? item = null)
     {
         var root = SceneObject.Template(name);
         buildVisual(new SceneObject("Visual", root.Transform).Transform);
-        return root.Add(new PlaceholderPiece());
+        return root.Add(item ?? new PlaceholderPiece());
     }
 
     static void Axe(Transform visual)
