@@ -222,6 +222,15 @@ public sealed class Runtime
         else Deactivate(obj);
     }
 
+    /// <summary>
+    /// An object taken out of a tree while that tree is being brought in (say, by a creation hook above it) would be
+    /// missed by the walk; it is brought in where it now stands.
+    /// </summary>
+    internal void ActiveObjectMoved(SceneObject obj)
+    {
+        if (building == 0) BringTree(obj);
+    }
+
     /// <summary>Creates (once) and activates the components of an object that is now active, and of its active children.</summary>
     void BringTree(SceneObject o)
     {

@@ -168,6 +168,7 @@ public sealed class Transform
             localScale = new Vector3(Safe(scale.X, ps.X), Safe(scale.Y, ps.Y), Safe(scale.Z, ps.Z));
         }
         if (wasActive != obj.ActiveInHierarchy) Runtime.Current.HierarchyActiveChanged(obj);
+        else if (wasActive) Runtime.Current.ActiveObjectMoved(obj);
     }
 
     static float Safe(float a, float b) => b == 0 ? a : a / b;
