@@ -24,6 +24,8 @@ public static class MainScene
         }
 
         var runner = PlayerData.Build(services);
+        var hands = HandData.EquipAll(runner.Transform);
+        var addHandGates = TrackGatesData.Build(services.Levels);
         BossData.Build(services.Office);
         CameraData.Build(runner.Transform);
         JoystickData.Build();

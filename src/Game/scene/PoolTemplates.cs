@@ -24,7 +24,7 @@ public static class PoolTemplates
         manager.Add(new PoolManager { PoolObjects = Table() });
 
     static SerializableDictionary<string, PooledObject[]> Table() => new(
-        new Category("Projectile", [Piece(PoolType.PT_Projectile.AxeProjector, Axe)]),
+        new Category("Projectile", [AxeTemplate.Build(PoolType.PT_Projectile.AxeProjector, Axe)]),
         new Category("Wood", [Piece(PoolType.PT_Wood.Wood, Log)]),
         new Category("Paper", [Piece(PoolType.PT_Paper.Paper, PaperSheet), Piece(PoolType.PT_Paper.Tissue, TissuePiece)]),
         new Category("Money", [Piece(PoolType.PT_Money.Money, Bill, new Money { money = 1f }), PopUp(PoolType.PT_Money.CollectCollectibleUI)]),

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Engine;
+
+namespace Korvel;
+
+/// <summary>
+/// A gate on the track showing a kind and a value. Each axe hit adds its step to the value; when the runner passes
+/// through, the value takes effect once (the hands' rate, or sheets on the carried stack) and the gate sinks.
+/// </summary>
+public class Gate : CachedComponent
+{
+    public GateType gateType;
+    public TextLabel gateTypeText = null!;
+    /// <summary>Added to <see cref="amount"/> by each axe hit.</summary>
+    public float amountAdder;
+    public TextLabel amountAdderText = null!;
+    public float amount;
+    public TextLabel amountText = null!;
+    /// <summary>The number format of <see cref="amountText"/>, such as "0" or "0.0".</summary>
+    public string decimalPlaces = "";
+    public Image[] images = [];
+    public MeshRenderer[] renderers = [];
+    public Color negativeColor;
+    public Color PositiveColor;
+    /// <summary>Played where the runner passes.</summary>
+    public ParticleSystem effect = null!;
+    /// <summary>Further reactions the scene wires to the pass.</summary>
+    public WiredEvent? TriggerCallback;
+
+    bool triggered;
+    Action? resetScale;
+
+    protected override void OnFirstFrame()
+    {
+        gateTypeText.Text = gateType.ToString();
+        amountAdderText.Text = amountAdder.ToString(CultureInfo.CurrentCulture);
+        ShowAmount();
+    }
+
+    public void ApplyColor(Color color)
+    {
+        GateMotions.Tint(renderers, images, color);
+    }
+
+    /// <summary>One axe hit: the value moves by its step and the gate jolts. A passed gate still counts hits.</summary>
+    public void OnHitProjectile()
+    {
+        amount += amountAdder;
+        ShowAmount();
+        Tween.Kill(CachedTransform.Id);
+        GateMotions.Punch(CachedTransform, resetScale ??= ResetScale);
+    }
+
+    protected override void OnContactBegin(Collider other)
+    {
+        if (triggered || !other.SceneObject.CompareTag("Player")) return;
+        triggered = true;
+        var manager = Manager.Instance;
+        manager.AudioManager.Vibrate();
+        manager.AudioManager.Play(amount > 0f ? SoundConstants.Clip_Achievement : SoundConstants.Clip_NegativeGate);
+        if (gateType != GateType.Paper) manager.PlayerController.UpgradeThrower(gateType, amount);
+        else if (amount > 0f) manager.PaperStack.PaperAdder((int)amount);
+        else
+        {
+            // From here on the gate keeps the magnitude it took.
+            amount = -amount;
+            manager.PaperStack.PaperRemover((int)amount);
+        }
+        GateMotions.PlayAtRunner(effect);
+        manager.CameraFollow.ShakeCamera();
+        GateMotions.Sink(CachedTransform);
+        TriggerCallback?.Invoke();
+    }
+
+    void ShowAmount()
+    {
+        amountText.Text = amount.ToString(decimalPlaces, CultureInfo.CurrentCulture);
+        ApplyColor(amount < 0f ? negativeColor : PositiveColor);
+    }
+
+    // A punch cut short by the next hit must not leave the gate enlarged.
+    void ResetScale() => CachedTransform.LocalScale = Vector3.One;
+}

@@ -1,0 +1,117 @@
+using Engine;
+
+namespace Korvel;
+
+/// <summary>
+/// One throwing hand of the runner. It holds a pooled axe in its socket; its throw animation releases that axe and
+/// puts a fresh one in, at the pace the animator float "FireRate" sets, so the hand keeps no timer of its own.
+/// For the tissue stretch it turns aside and holds its axe as an enlarged hitbox.
+/// </summary>
+public class Thrower : CachedAnimator
+{
+    const float RateStep = 0.1f;
+    const float MeleeTurnDelay = 0.25f;
+    const float MeleeTurnTime = 0.35f;
+    const float MeleeRefitDelay = 0.35f;
+    static readonly Vector3 MeleeBoxCenter = new(0f, 0.75f, 0.2f);
+    static readonly Vector3 MeleeBoxSize = new(0.3f, 0.75f, 1f);
+
+    /// <summary>The socket: the held axe sits there at local zero, upright.</summary>
+    public Transform axeSpawnPosition = null!;
+    /// <summary>The rate last written to the animator's "FireRate".</summary>
+    public float fireRate;
+    public float range;
+    public float damage;
+    /// <summary>The axe in the socket, or the one thrown last until the next is taken.</summary>
+    public AxeProjectile? axe;
+    /// <summary>World Euler angles of the hand in melee mode.</summary>
+    public Vector3 changeRotation;
+    /// <summary>World Euler angles of the hand after melee mode.</summary>
+    public Vector3 stopCuttingTissue;
+
+    Action? holdMeleeAxe;
+    Action? refitMeleeAxe;
+
+    protected override void OnFirstFrame() => SpawnAxe();
+
+    /// <summary>Takes a fresh axe from its pool into the socket.</summary>
+    public void SpawnAxe()
+    {
+        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Projectile.AxeProjector) is not AxeProjectile taken) return;
+        var t = taken.CachedTransform;
+        t.SetParent(axeSpawnPosition, keepWorldPose: true);
+        t.LocalPosition = Vector3.Zero;
+        t.LocalRotation = Quaternion.Identity;
+        axe = taken;
+    }
+
+    /// <summary>The throw animation's release point: the held axe flies.</summary>
+    public void ThrowAxe()
+    {
+        if (HoldsLiveAxe()) axe!.Shoot(range, damage);
+    }
+
+    /// <summary>Heard on the level-start event: the hand starts its throw animation.</summary>
+    public void OnTapToPlay() => PlayAnim(AnimatorParams.Throw, true);
+
+    /// <summary>A fire-rate gate raises (or lowers) the hand's rate by a tenth of its amount; other gates leave the hand as it is.</summary>
+    public void UpgradeThrower(GateType gateType, float amount)
+    {
+        // A hand that has never been shown has no animator yet; it takes the first hand's rate when it is added.
+        if (gateType != GateType.FireRate || Anim == null) return;
+        fireRate = GetFloat(AnimatorParams.FireRate) + amount * RateStep;
+        PlayAnim(AnimatorParams.FireRate, fireRate);
+    }
+
+    public void StopThrowing() => PlayAnim(AnimatorParams.Throw, false);
+
+    /// <summary>Melee mode: the held axe goes back, the hand turns aside and then holds a fresh axe as a large hitbox.</summary>
+    public void ChangeHand()
+    {
+        if (NeverShown) return;
+        axe?.Release();
+        PlayAnim(AnimatorParams.Smash, true);
+        CachedTransform.RotateTo(changeRotation, MeleeTurnTime).SetDelay(MeleeTurnDelay).OnComplete(holdMeleeAxe ??= HoldMeleeAxe);
+    }
+
+    /// <summary>Leaves melee mode; the hand keeps holding its melee axe as it is.</summary>
+    public void StopCuttingTissue()
+    {
+        if (NeverShown) return;
+        CachedTransform.RotateTo(stopCuttingTissue, MeleeTurnTime);
+        PlayAnim(AnimatorParams.Smash, false);
+    }
+
+    // The scene wires both hands to the tissue stretch; the second may never have been brought in, and then has
+    // nothing to turn or hold.
+    bool NeverShown => CachedTransform == null;
+
+    void HoldMeleeAxe()
+    {
+        SpawnAxe();
+        ArmMeleeAxe();
+        Tween.DelayedCall(MeleeRefitDelay, refitMeleeAxe ??= RefitMeleeAxe, unscaledTime: true);
+    }
+
+    // The animation may have moved the axe meanwhile; whatever axe the hand holds then is set up again.
+    void RefitMeleeAxe()
+    {
+        if (!HoldsLiveAxe()) return;
+        axe!.CachedTransform.LocalPosition = Vector3.Zero;
+        ArmMeleeAxe();
+    }
+
+    void ArmMeleeAxe()
+    {
+        if (!HoldsLiveAxe()) return;
+        axe!.CachedSceneObject.Show();
+        var box = axe.Collider;
+        box.Enabled = true;
+        box.Center = MeleeBoxCenter;
+        box.Size = MeleeBoxSize;
+    }
+
+    // An axe that gave itself back (a melee hitbox that hit something) belongs to the pool again: throwing or showing
+    // it would leave a pooled object live in the scene, later handed to a second owner.
+    bool HoldsLiveAxe() => axe is { IsReleased: false };
+}

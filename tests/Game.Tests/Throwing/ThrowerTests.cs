@@ -1,0 +1,194 @@
+using Engine;
+
+namespace Korvel.Tests.Throwing;
+
+public class ThrowerTests
+{
+    static readonly Vector3 MeleeCenter = new(0f, 0.75f, 0.2f);
+    static readonly Vector3 MeleeSize = new(0.3f, 0.75f, 1f);
+
+    static void AssertHeld(Thrower hand)
+    {
+        var axe = hand.axe!;
+        Assert.Same(hand.axeSpawnPosition, axe.CachedTransform.Parent);
+        Assert.Equal(Vector3.Zero, axe.CachedTransform.LocalPosition);
+        Assert.Equal(Quaternion.Identity, axe.CachedTransform.LocalRotation);
+        Assert.True(axe.CachedSceneObject.ActiveSelf);
+        Assert.False(axe.IsReleased);
+    }
+
+    [Fact]
+    public void At_its_first_frame_the_hand_holds_a_quiet_axe_in_its_socket()
+    {
+        var rig = new ThrowingRig();
+        AssertHeld(rig.Hand);
+        var axe = rig.Hand.axe!;
+        Assert.False(axe.Collider.Enabled);
+        Assert.False(axe.lineRenderer.ActiveSelf);
+        Assert.False(axe.trailRenderer.SceneObject.ActiveSelf);
+
+        rig.Run(2f);
+        Assert.Equal(0, rig.Played(SoundConstants.Clip_Whoosh));
+        Assert.Same(axe, rig.Hand.axe);
+    }
+
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(2f, 5)]
+    public void The_throw_animation_throws_at_the_pace_of_FireRate(float rate, int throws)
+    {
+        var rig = new ThrowingRig();
+        rig.Hand.PlayAnim(AnimatorParams.FireRate, rate);
+        rig.Hand.OnTapToPlay();
+        rig.Run(1.9f);
+        Assert.Equal(throws, rig.Played(SoundConstants.Clip_Whoosh));
+        Assert.Empty(ThrowingRig.Errors());
+    }
+
+    [Fact]
+    public void Each_throw_sends_the_held_axe_along_plus_z_and_puts_a_fresh_one_in_the_socket()
+    {
+        var rig = new ThrowingRig();
+        var first = rig.Hand.axe!;
+        var socket = rig.Hand.axeSpawnPosition.Position;
+        rig.Hand.OnTapToPlay();
+        rig.Run(0.46f);
+
+        Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
+        Assert.Null(first.CachedTransform.Parent);
+        Assert.True(first.Collider.Enabled);
+        Assert.True(first.CachedTransform.Position.Z > socket.Z + 1f);
+
+        rig.Run(0.1f);
+        Assert.NotSame(first, rig.Hand.axe);
+        AssertHeld(rig.Hand);
+        Assert.False(rig.Hand.axe!.Collider.Enabled);
+    }
+
+    [Fact]
+    public void StopThrowing_ends_the_throws_after_the_cycle_under_way()
+    {
+        var rig = new ThrowingRig();
+        rig.Hand.OnTapToPlay();
+        rig.Run(0.46f);
+        rig.Hand.StopThrowing();
+        rig.Run(2f);
+        Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
+        AssertHeld(rig.Hand);
+    }
+
+    [Theory]
+    [InlineData(GateType.FireRate, 5f, 1.5f)]
+    [InlineData(GateType.FireRate, -2f, 0.8f)]
+    [InlineData(GateType.FireRate, 2.5f, 1.25f)]
+    [InlineData(GateType.Range, 5f, 1f)]
+    [InlineData(GateType.Damage, 5f, 1f)]
+    [InlineData(GateType.Paper, 5f, 1f)]
+    public void Only_a_fire_rate_gate_changes_the_rate_by_a_tenth_of_its_amount(GateType type, float amount, float rate)
+    {
+        var rig = new ThrowingRig();
+        rig.Hand.UpgradeThrower(type, amount);
+        Assert.Equal(rate, rig.Hand.GetFloat(AnimatorParams.FireRate), 5);
+        Assert.Equal(rate, rig.Hand.fireRate, 5);
+        Assert.Equal(24f, rig.Hand.range);
+        Assert.Equal(1f, rig.Hand.damage);
+    }
+
+    [Fact]
+    public void Each_hand_upgrades_from_its_own_rate_and_a_never_shown_hand_is_left_alone()
+    {
+        Thrower second = null!, hidden = null!;
+        var rig = new ThrowingRig(r =>
+        {
+            second = ThrowingRig.MakeHand(r.Runner.CachedTransform, "Hand 2", new Vector3(-0.9f, 1.3f, 0.5f), active: true);
+            hidden = ThrowingRig.MakeHand(r.Runner.CachedTransform, "Hand 3", new Vector3(0.9f, 1.3f, 0.5f), active: false);
+        });
+        second.PlayAnim(AnimatorParams.FireRate, 2f);
+        float hiddenRate = hidden.fireRate;
+
+        foreach (var hand in new[] { rig.Hand, second, hidden }) hand.UpgradeThrower(GateType.FireRate, 5f);
+        foreach (var hand in new[] { rig.Hand, second, hidden }) hand.UpgradeThrower(GateType.FireRate, -5f);
+        rig.Hand.UpgradeThrower(GateType.FireRate, 5f);
+
+        Assert.Equal(1.5f, rig.Hand.fireRate, 5);
+        Assert.Equal(2f, second.fireRate, 5);
+        Assert.Equal(hiddenRate, hidden.fireRate);
+        // The tissue stretch reaches every hand in the scene, also one that was never brought in.
+        hidden.StopThrowing();
+        hidden.ChangeHand();
+        rig.Run(1f);
+        hidden.StopCuttingTissue();
+        Assert.Null(hidden.axe);
+        Assert.Empty(ThrowingRig.Errors());
+    }
+
+    [Fact]
+    public void ChangeHand_gives_the_axe_back_then_turns_the_hand_and_holds_a_fresh_axe_as_a_large_hitbox()
+    {
+        var rig = new ThrowingRig();
+        var held = rig.Hand.axe!;
+        rig.Hand.ChangeHand();
+
+        Assert.True(held.IsReleased);
+        Assert.False(held.CachedSceneObject.ActiveSelf);
+        Assert.True(rig.Hand.GetBool(AnimatorParams.Smash));
+
+        rig.Run(0.56f);
+        Assert.Same(held, rig.Hand.axe);
+        rig.Run(0.06f);
+        var melee = rig.Hand.axe!;
+        Assert.False(melee.IsReleased);
+        Assert.Same(rig.Hand.axeSpawnPosition, melee.CachedTransform.Parent);
+        Assert.True(melee.Collider.Enabled);
+        Assert.Equal(MeleeCenter, melee.Collider.Center);
+        Assert.Equal(MeleeSize, melee.Collider.Size);
+        Assert.True(Quaternion.Dot(EulerAngles.ToQuaternion(rig.Hand.changeRotation), rig.Hand.CachedTransform.Rotation) > 0.9999f);
+
+        // Whatever the hand holds 0.35 s later is set up once more.
+        melee.Collider.Size = Vector3.One;
+        melee.CachedTransform.LocalPosition = Vector3.One;
+        rig.Run(0.3f);
+        Assert.Equal(Vector3.One, melee.Collider.Size);
+        rig.Run(0.08f);
+        Assert.Equal(MeleeSize, melee.Collider.Size);
+        Assert.Equal(Vector3.Zero, melee.CachedTransform.LocalPosition);
+    }
+
+    [Fact]
+    public void After_StopCuttingTissue_the_hand_turns_back_and_keeps_its_melee_axe_as_it_is()
+    {
+        var rig = new ThrowingRig();
+        rig.Hand.ChangeHand();
+        rig.Run(1.1f);
+        var melee = rig.Hand.axe!;
+        rig.Hand.StopCuttingTissue();
+        rig.Run(0.5f);
+
+        Assert.False(rig.Hand.GetBool(AnimatorParams.Smash));
+        Assert.True(Quaternion.Dot(EulerAngles.ToQuaternion(rig.Hand.stopCuttingTissue), rig.Hand.CachedTransform.Rotation) > 0.9999f);
+        Assert.Same(melee, rig.Hand.axe);
+        Assert.True(melee.Collider.Enabled);
+        Assert.Equal(MeleeSize, melee.Collider.Size);
+    }
+
+    [Fact]
+    public void A_melee_axe_that_gave_itself_back_is_neither_shown_again_nor_thrown()
+    {
+        var rig = new ThrowingRig();
+        rig.Hand.ChangeHand();
+        rig.Run(0.62f);
+        var melee = rig.Hand.axe!;
+        melee.Release();  // as a hit on a gate, tree or roll does
+
+        rig.Run(0.4f);
+        Assert.False(melee.CachedSceneObject.ActiveSelf);
+        Assert.False(melee.Collider.Enabled);
+
+        rig.Hand.ThrowAxe();
+        rig.Run(0.5f);
+        Assert.Equal(0, rig.Played(SoundConstants.Clip_Whoosh));
+        Assert.Same(rig.Hand.axeSpawnPosition, melee.CachedTransform.Parent);
+        Assert.Same(melee, rig.PeekPool());
+        Assert.Empty(ThrowingRig.Errors());
+    }
+}
