@@ -8,7 +8,7 @@ namespace Korvel.Scenes;
 /// </summary>
 public static class GateData
 {
-    const float Width = 2.6f;
+    const float Width = 2.2f;
     const float Height = 2.4f;
     const float CanvasScale = 0.005f;
     static readonly Color Post = Color.Rgb(235, 235, 240);

@@ -128,6 +128,24 @@ public static class HandData
         return thrower;
     }
 
+    /// <summary>
+    /// Each hand goes into melee mode with the runner at the start of the tissue stretch and out of it at its end:
+    /// the stretch's trigger zones under the office call the hands after the runner.
+    /// </summary>
+    public static void JoinTissueStretch(List<Thrower> hands, Transform office)
+    {
+        var start = Zone(office, "CuttingStart");
+        var end = Zone(office, "CuttingEnd");
+        foreach (var hand in hands)
+        {
+            start.AddListener(hand.ChangeHand);
+            end.AddListener(hand.StopCuttingTissue);
+        }
+    }
+
+    static WiredEvent Zone(Transform office, string name) =>
+        Child(office, name)!.SceneObject.GetComponent<TriggerEvents>()!.WiredEvents[0]!;
+
     static Transform? Child(Transform parent, string name)
     {
         for (int i = 0; i < parent.ChildCount; i++)

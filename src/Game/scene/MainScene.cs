@@ -30,5 +30,6 @@ public static class MainScene
         CameraData.Build(runner.Transform);
         JoystickData.Build();
         PhaseTriggerData.Build(services.Office, runner);
+        HandData.JoinTissueStretch(hands, services.Office);
     }
 }

@@ -9,7 +9,7 @@ namespace Korvel.Scenes;
 /// </summary>
 public static class TrackGatesData
 {
-    const float Lane = 1.4f;
+    const float Lane = 1.6f;
 
     // Per level index, as the levels' groups are ordered: where each piece stands along the track, and how many cut
     // trees the add-hand gate waits for.
