@@ -20,8 +20,15 @@ public class PlayerController : MovementController
     const float StepBack = -10f;
     const float StepBackTime = 0.5f;
 
+    const float HandAside = 0.9f;
+    const float HandAsideTime = 0.3f;
+    const float HandGrowTime = 0.35f;
+
     static readonly Func<object, float> GetSpeed = runner => ((PlayerController)runner).moveSpeed;
     static readonly Action<object, float> SetSpeed = (runner, value) => ((PlayerController)runner).moveSpeed = value;
+
+    /// <summary>The hands: the first out from the start, the second hidden until the add-hand gate brings it.</summary>
+    public List<Thrower> Throwers = new();
 
     /// <summary>Lets the runner go and reports the level started; the scene hears the first tap with it.</summary>
     public void OnTapToPlay()
@@ -33,19 +40,25 @@ public class PlayerController : MovementController
     /// <summary>A gate the runner passed upgrades every hand by its type and amount.</summary>
     public void UpgradeThrower(GateType gateType, float amount)
     {
-        // Each hand takes the upgrade once the hands exist.
+        foreach (var hand in Throwers) hand.UpgradeThrower(gateType, amount);
     }
 
-    /// <summary>The add-hand gate brings in the second hand.</summary>
+    /// <summary>The add-hand gate: the first hand slides aside and the second grows in beside it, throwing at the first one's rate.</summary>
     public void AddHand()
     {
-        // The second hand slides in once the hands exist.
+        // A scene without the second hand would otherwise fail the frame of the gate's contact.
+        if (Throwers.Count < 2)
+        {
+            Log.Error($"The add-hand gate needs two hands on the runner; it has {Throwers.Count}");
+            return;
+        }
+        Throwers[0].CachedTransform.LocalMoveXTo(HandAside, HandAsideTime).SetEase(Ease.InBack).OnComplete(ShowSecondHand);
     }
 
     /// <summary>Every hand stops its throw animation.</summary>
     public void StopThrowing()
     {
-        // Each hand stops once the hands exist.
+        foreach (var hand in Throwers) hand.StopThrowing();
     }
 
     /// <summary>The start of the cutting stretch: slow, lifted, close camera.</summary>
@@ -90,5 +103,14 @@ public class PlayerController : MovementController
         cam.ChangeOffset(cam.positionOffset.With(y: 16f, z: -16.8f));
         cam.ChangeTilt(new Vector3(40f, 0f, 0f));
         cam.target = boss.CachedTransform;
+    }
+
+    void ShowSecondHand()
+    {
+        var second = Throwers[1];
+        // Shown for the first time here, the hand is created in this call and has its animator on the next line.
+        second.SceneObject.Show();
+        second.PlayAnim(AnimatorParams.FireRate, Throwers[0].fireRate);
+        second.CachedTransform.ScaleTo(Vector3.One, HandGrowTime).SetEase(Ease.OutBack).OnComplete(() => second.PlayAnim(AnimatorParams.Throw, true));
     }
 }

@@ -24,7 +24,7 @@ public static class MainScene
         }
 
         var runner = PlayerData.Build(services);
-        var hands = HandData.EquipAll(runner.Transform);
+        var hands = runner.Throwers = HandData.EquipAll(runner.Transform);
         var addHandGates = TrackGatesData.Build(services.Levels);
         BossData.Build(services.Office);
         CameraData.Build(runner.Transform);

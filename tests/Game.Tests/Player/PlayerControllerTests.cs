@@ -109,4 +109,56 @@ public class PlayerControllerTests
         rig.Run(1f);
         Assert.Equal(handedOver, Runner.Transform.Position);
     }
+
+    Thrower First => Runner.Throwers[0];
+
+    Thrower Second => Runner.Throwers[1];
+
+    [Fact]
+    public void A_new_hand_slides_the_first_aside_then_grows_in_at_the_first_hands_rate_and_then_throws()
+    {
+        Runner.UpgradeThrower(GateType.FireRate, 5f);
+        Assert.Equal(1.5f, First.fireRate, 5);
+        Assert.Equal(1f, Second.fireRate);
+
+        Runner.AddHand();
+        rig.Run(0.28f);
+        Assert.False(Second.SceneObject.ActiveSelf);
+        Assert.InRange(First.Transform.LocalPosition.X, 0.1f, 0.9f);
+
+        rig.Run(0.06f);
+        Assert.Equal(0.9f, First.Transform.LocalPosition.X, 4);
+        Assert.True(Second.SceneObject.ActiveSelf);
+        Assert.Equal(1.5f, Second.GetFloat(AnimatorParams.FireRate), 5);
+        Assert.False(Second.GetBool(AnimatorParams.Throw));
+
+        rig.Run(0.3f);
+        Assert.False(Second.GetBool(AnimatorParams.Throw));
+        rig.Run(0.1f);
+        Assert.Equal(Vector3.One, Second.Transform.LocalScale);
+        Assert.True(Second.GetBool(AnimatorParams.Throw));
+    }
+
+    [Fact]
+    public void Gates_and_the_end_of_the_stretch_reach_every_hand_and_leave_the_hidden_one_as_it_is()
+    {
+        First.OnTapToPlay();
+        Runner.UpgradeThrower(GateType.Range, 5f);
+        Assert.Equal(1f, First.fireRate);
+
+        Runner.StopCuttingTissue();
+        Assert.False(First.GetBool(AnimatorParams.Throw));
+        Assert.False(Second.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Second.GetFloat(AnimatorParams.FireRate));
+    }
+
+    [Fact]
+    public void An_add_hand_gate_passed_without_a_second_hand_says_so_and_changes_nothing()
+    {
+        Runner.Throwers.RemoveAt(1);
+        Runner.AddHand();
+        rig.Run(1f);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("two hands"));
+        Assert.Equal(0f, First.Transform.LocalPosition.X);
+    }
 }

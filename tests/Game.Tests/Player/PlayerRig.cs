@@ -20,6 +20,12 @@ sealed class PlayerRig
         ],
     };
 
+    static readonly AnimatorController HandAnimator = new()
+    {
+        Parameters = [AnimatorParameter.Bool("Throw"), AnimatorParameter.Float("FireRate", 1f)],
+        Layers = [new AnimatorLayer { Name = "Base", States = [new AnimatorState { Name = "Idle" }] }],
+    };
+
     public readonly Runtime Runtime = Runtime.Reset();
     public readonly EventChannel LevelStart = new();
     public PlayerController Runner = null!;
@@ -37,11 +43,14 @@ sealed class PlayerRig
             manager.Add(new Manager());
             manager.Add(new GameManager());
             manager.Add(new GameInput());
+            // No pools: the hands find no axes, which these tests do not need.
+            manager.Add(new PoolManager());
             new SceneObject("AudioManager", manager.Transform).Add(new AudioManager());
 
             var runner = new SceneObject("Runner") { Tag = "Player" };
             runner.Add(new Rigidbody());
             Runner = runner.Add(new PlayerController { clampValue = clamp });
+            Runner.Throwers = [Hand(runner, "Hand", 0f, shown: true), Hand(runner, "Hand 2", -0.9f, shown: false)];
             LevelStart.AddListener(Runner.OnTapToPlay);
 
             var boss = new SceneObject("Boss") { Tag = "Player" };
@@ -62,6 +71,21 @@ sealed class PlayerRig
             });
         });
         Frame();
+    }
+
+    /// <summary>A hand with its throw parameters; the second starts hidden and shrunk to nothing.</summary>
+    static Thrower Hand(SceneObject runner, string name, float x, bool shown)
+    {
+        var hand = new SceneObject(name, runner.Transform);
+        hand.Transform.LocalPosition = new Vector3(x, 1.3f, 0.5f);
+        hand.Add(new Animator { Controller = HandAnimator });
+        var socket = new SceneObject("AxeSocket", hand.Transform);
+        if (!shown)
+        {
+            hand.Transform.LocalScale = Vector3.Zero;
+            hand.Hide();
+        }
+        return hand.Add(new Thrower { axeSpawnPosition = socket.Transform, fireRate = 1f });
     }
 
     public void Frame(int count = 1)
