@@ -29,7 +29,8 @@ public static class MainScene
         BossData.Build(services.Office);
         CameraData.Build(runner.Transform);
         JoystickData.Build();
-        PhaseTriggerData.Build(services.Office, runner);
+        var cuttingEnd = PhaseTriggerData.Build(services.Office, runner);
         HandData.JoinTissueStretch(hands, services.Office);
+        ProductionData.Build(services.Levels, addHandGates, cuttingEnd);
     }
 }

@@ -12,14 +12,16 @@ public static class PhaseTriggerData
     const float CuttingEnd = -20f;
     const float Door = -3f;
 
-    public static void Build(Transform office, PlayerController runner)
+    /// <summary>Places the zones; returns the end of the cutting stretch, which the paper machine moves past the last tissue piece.</summary>
+    public static Transform Build(Transform office, PlayerController runner)
     {
         Zone("CuttingStart", office, CuttingStart, runner.ChangeHand);
-        Zone("CuttingEnd", office, CuttingEnd, runner.StopCuttingTissue);
+        var cuttingEnd = Zone("CuttingEnd", office, CuttingEnd, runner.StopCuttingTissue);
         Zone("OfficeTrigger", office, Door, runner.OfficeTrigger);
+        return cuttingEnd;
     }
 
-    static void Zone(string name, Transform office, float z, Action operation)
+    internal static Transform Zone(string name, Transform office, float z, Action operation)
     {
         var zone = new SceneObject(name, office);
         zone.Transform.LocalPosition = new Vector3(0f, 1f, z);
@@ -27,5 +29,6 @@ public static class PhaseTriggerData
         var wired = new WiredEvent();
         wired.AddListener(operation);
         zone.Add(new TriggerEvents { tags = ["Player"], WiredEvents = [wired] });
+        return zone.Transform;
     }
 }

@@ -33,7 +33,10 @@ public static class PlayerData
         second.Transform.LocalScale = Vector3.Zero;
         second.Hide();
 
-        new SceneObject("PaperStack", runner.Transform).Transform.LocalPosition = new Vector3(0f, 1.2f, -0.55f);
+        var stack = new SceneObject("PaperStack", runner.Transform);
+        stack.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.55f);
+        stack.Add(new ItemLayout { Spacing = new Vector3(0f, 0.035f, 0f) });
+        stack.Add(new PaperStack());
         return controller;
     }
 

@@ -25,8 +25,9 @@ public static class PoolTemplates
 
     static SerializableDictionary<string, PooledObject[]> Table() => new(
         new Category("Projectile", [AxeTemplate.Build(PoolType.PT_Projectile.AxeProjector, Axe)]),
-        new Category("Wood", [Piece(PoolType.PT_Wood.Wood, Log)]),
-        new Category("Paper", [Piece(PoolType.PT_Paper.Paper, PaperSheet), Piece(PoolType.PT_Paper.Tissue, TissuePiece)]),
+        new Category("Wood", [ProductionTemplates.Log(Piece(PoolType.PT_Wood.Wood, Log, ProductionTemplates.Wood()))]),
+        new Category("Paper", [Piece(PoolType.PT_Paper.Paper, PaperSheet, new Paper()),
+            ProductionTemplates.TissuePiece(Piece(PoolType.PT_Paper.Tissue, TissuePiece, ProductionTemplates.Tissue()))]),
         new Category("Money", [Piece(PoolType.PT_Money.Money, Bill, new Money { money = 1f }), PopUp(PoolType.PT_Money.CollectCollectibleUI)]),
         new Category("ParticleEffects", [
             Effect(PoolType.PT_ParticleEffects.Paper_VFX, Sheet, count: 14, speed: 3f, gravity: 0.6f),

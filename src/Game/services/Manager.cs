@@ -29,6 +29,9 @@ public class Manager : Component
 
     public PlayerController PlayerController { get; private set; } = null!;
 
+    /// <summary>The carried stack, written by that stack at its first frame; empty until then.</summary>
+    public PaperStack PaperStack { get; internal set; } = null!;
+
     public BossController BossController { get; private set; } = null!;
 
     public CameraFollow CameraFollow { get; private set; } = null!;

@@ -1,0 +1,60 @@
+using Engine;
+
+namespace Korvel;
+
+/// <summary>
+/// A pooled log: thrown out of a cut tree, it jumps onto the conveyor line and slides along +Z until the paper
+/// machine takes it. Logs are never given back; the pool makes a new one for every throw.
+/// </summary>
+public class Wood : PooledObject
+{
+    const float ConveyorJumpPower = 2f;
+    const float ConveyorJumpTime = 0.4f;
+    static readonly Vector3 LyingOnBelt = new(90f, 0f, 0f);
+
+    /// <summary>The log has left its tree; nothing reads it.</summary>
+    internal bool isTriggered;
+    /// <summary>The paper machine has taken the log; never cleared.</summary>
+    internal bool isCollected;
+    /// <summary>The log slides along the conveyor at every physics step.</summary>
+    internal bool move;
+
+    Action? startSliding;
+
+    /// <summary>Slide speed in units per second, shared by every log.</summary>
+    public SharedFloat speed { private get; init; } = null!;
+
+    /// <summary>World x of the conveyor line, shared by every log.</summary>
+    public SharedFloat conveyorPosition { private get; init; } = null!;
+
+    /// <summary>Jumps onto the conveyor line, level and lying across it, then slides.</summary>
+    public void GotoConveyor()
+    {
+        isTriggered = true;
+        var root = CachedTransform;
+        var end = root.Position.With(x: conveyorPosition.Value);
+        Tween.Sequence()
+            .Append(root.JumpTo(end, ConveyorJumpPower, 1, ConveyorJumpTime))
+            .Join(root.RotateTo(Vector3.Zero, ConveyorJumpTime))
+            .Join(root.GetChild(0).RotateTo(LyingOnBelt, ConveyorJumpTime, RotateMode.Beyond360).SetEase(Ease.Linear))
+            .AppendCallback(startSliding ??= StartSliding);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (move) CachedTransform.Position += new Vector3(0f, 0f, speed.Value * Time.DeltaTime);
+    }
+
+    void StartSliding() => move = true;
+
+    internal override void OnObjectSpawn() => CachedSceneObject.Show();
+
+    internal override void OnObjectRelease()
+    {
+        CachedSceneObject.Hide();
+        isTriggered = false;
+        move = false;
+    }
+
+    internal override void Release() => Manager.Instance.PoolManager.ReturnToPoolByName(this);
+}
