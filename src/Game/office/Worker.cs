@@ -1,0 +1,193 @@
+using System.Collections;
+using Engine;
+
+namespace Korvel;
+
+/// <summary>
+/// A worker desk. While the office character stands at it, the desk takes the carried sheets one by one onto its
+/// own stack; on its own, it turns every sheet of that stack into bills that spring onto its money pile. It keeps
+/// its money across levels and, on the tutorial level, carries the first arrow and hands it on to its pile.
+/// </summary>
+[ExecutionOrder(OfficeOrder.AfterLevelFlow)]
+public class Worker : SaveEntity
+{
+    const string PlayerTag = "Player";
+    const float SlowestDelay = 0.1f;
+    const float FastestDelay = 0.001f;
+    const float SpeedUpTime = 2f;
+    const int SheetYawMin = -5;
+    const int SheetYawMax = 5;
+    const int RestoredBills = 200;
+
+    // The visit's tween starts from its own value, read at its first update, so the wait already begun keeps the old one.
+    static readonly Func<object, float> SlowestDelayValue = static _ => SlowestDelay;
+    static readonly Action<object, float> SetCollectingDelay = static (desk, value) => ((Worker)desk).collectingDelay = value;
+    static readonly Action<PaperStack, Paper> AddToStack = static (stack, sheet) => stack.AddPaper(sheet);
+    static readonly Action<MoneyStack, Money> AddToPile = static (pile, bill) => pile.moneyList.Add(bill);
+
+    /// <summary>The desk's worker figures; their bool "Type" is true while the desk works.</summary>
+    public Animator[] animators = [];
+
+    /// <summary>The sheets waiting to be turned into money; its transform is the layout they drop into.</summary>
+    public PaperStack paperStack = null!;
+
+    /// <summary>Shown while the desk idles.</summary>
+    public ParticleSystem sleepEffect = null!;
+
+    /// <summary>Seconds of wait after each bill made.</summary>
+    public float workingDelay;
+
+    /// <summary>The desk's pile; the first child of its transform is the layout of the bills.</summary>
+    public MoneyStack moneyStack = null!;
+
+    /// <summary>Bills made from one sheet; also what a sheet on the desk stack counts for in the save.</summary>
+    public int paperToMoneyQty;
+
+    /// <summary>The desk's tutorial arrow.</summary>
+    public SceneObject arrow = null!;
+
+    bool isEnter;
+    bool isTutorial;
+    float collectingDelay;
+
+    WaitUntil sheetWaiting = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        sheetWaiting = new WaitUntil(HasSheet);
+    }
+
+    // Replaces the base's first frame, which would only load.
+    protected override void OnFirstFrame()
+    {
+        LoadData();
+        ToggleWork(false);
+        StartRoutine(Work());
+        if (Manager.Instance.LevelManager.levelIndex != 0) return;
+        isTutorial = true;
+        arrow.Show();
+    }
+
+    protected override void OnContactBegin(Collider other)
+    {
+        if (isEnter || !other.SceneObject.CompareTag(PlayerTag)) return;
+        isEnter = true;
+        StartRoutine(CollectPaper());
+        Tween.To(this, SlowestDelayValue, SetCollectingDelay, FastestDelay, SpeedUpTime).SetId(CachedTransform.Id);
+        if (isTutorial) arrow.Hide();
+    }
+
+    protected override void OnContactEnd(Collider other)
+    {
+        if (!isEnter || !other.SceneObject.CompareTag(PlayerTag)) return;
+        isEnter = false;
+        Tween.Kill(CachedTransform.Id);
+        if (paperStack.Papers == null || paperStack.Papers.Count == 0) ToggleWork(false);
+        if (isTutorial) arrow.Show();
+    }
+
+    void ToggleWork(bool stat)
+    {
+        sleepEffect.SceneObject.SetActive(!stat);
+        foreach (var animator in animators) animator.SetBool(AnimatorParams.Type, stat);
+    }
+
+    bool HasSheet() => paperStack.Papers.Count > 0;
+
+    // The hand-over of a visit; it ends at the first test after the exit, or when the carried stack is empty.
+    IEnumerator CollectPaper()
+    {
+        var manager = Manager.Instance;
+        var carried = manager.PaperStack.Papers;
+        while (isEnter && carried.Count > 0)
+        {
+            manager.AudioManager.Play(SoundConstants.Clip_Paper);
+            manager.AudioManager.Vibrate();
+            ToggleWork(true);
+            var sheet = carried[^1];
+            carried.RemoveAt(carried.Count - 1);
+            var rotation = new Vector3(0f, GameRandom.Range(SheetYawMin, SheetYawMax), 0f);
+            sheet.DropToLayout(paperStack.CachedTransform, rotation, ItemCall<PaperStack, Paper>.Of(AddToStack, paperStack, sheet));
+            yield return collectingDelay.WaitFor();
+            if (isTutorial)
+            {
+                isTutorial = false;
+                arrow.Hide();
+                moneyStack.ShowTutorialArrow();
+            }
+            if (carried.Count == 0)
+            {
+                manager.BossController.SetAnimLayerWeight(AnimatorLayerIndex.Carry, 0f);
+                if (manager.LevelManager.levelIndex != 0) manager.UIManager.ShowNextLevelButton();
+            }
+        }
+    }
+
+    // Runs as long as the desk stays active. One loop stands for the routine that launches itself anew after each
+    // sheet: each pass waits for a sheet from the next frame on, just as a fresh routine would.
+    IEnumerator Work()
+    {
+        var pool = Manager.Instance.PoolManager;
+        var layout = moneyStack.CachedTransform.GetChild(0);
+        while (true)
+        {
+            yield return sheetWaiting;
+            ToggleWork(true);
+            var papers = paperStack.Papers;
+            var sheet = papers[^1];
+            papers.RemoveAt(papers.Count - 1);
+            var spawnPosition = sheet.CachedTransform.Position;
+            sheet.Release();
+            for (int i = 0; i < paperToMoneyQty; i++)
+            {
+                var bill = (Money)pool.GetFromPool(PoolType.PT_Money.Money)!;
+                var root = bill.CachedTransform;
+                root.GetChild(0).SceneObject.Hide();
+                root.SetParent(layout, keepWorldPose: true);
+                bill.SpawnToLayout(spawnPosition, Vector3.Zero, ItemCall<MoneyStack, Money>.Of(AddToPile, moneyStack, bill));
+                yield return workingDelay.WaitFor();
+            }
+        }
+    }
+
+    protected override void SaveData()
+    {
+        int moneyCount = 0;
+        foreach (var bill in moneyStack.moneyList) moneyCount += (int)bill.GetMoney();
+        moneyCount += paperToMoneyQty * paperStack.Papers.Count;
+        SaveStore.Save(FileName, new WorkerSaveData { moneyCount = moneyCount });
+    }
+
+    protected override void LoadData()
+    {
+        if (LoadRecord<WorkerSaveData>() is { } record) StartRoutine(LoadMoney(record.moneyCount));
+    }
+
+    // Restored bills are placed at once, one a frame, at the front of the pile; past 200 the rest rides on one bill,
+    // which is collected last.
+    IEnumerator LoadMoney(int count)
+    {
+        int n = count;
+        if (count > RestoredBills)
+        {
+            n = RestoredBills;
+            TakeRestoredBill().SetMoney(count - RestoredBills);
+        }
+        for (int i = 0; i < n; i++)
+        {
+            TakeRestoredBill();
+            yield return null;
+        }
+    }
+
+    Money TakeRestoredBill()
+    {
+        var bill = (Money)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Money.Money)!;
+        var root = bill.CachedTransform;
+        root.SetParent(moneyStack.CachedTransform.GetChild(0), keepWorldPose: true);
+        root.SetAsFirstSibling();
+        moneyStack.moneyList.Add(bill);
+        return bill;
+    }
+}
