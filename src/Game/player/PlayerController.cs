@@ -16,6 +16,8 @@ public class PlayerController : MovementController
     const float AfterCuttingSpeed = 14f;
     const float HeightChangeTime = 0.3f;
     const float StackJumpTime = 0.35f;
+    const float StackJumpPower = 3f;
+    const float StackScale = 0.75f;
     const float HandOverWait = 0.35f;
     const float StepBack = -10f;
     const float StepBackTime = 0.5f;
@@ -91,10 +93,16 @@ public class PlayerController : MovementController
         CanMove(false);
         var manager = Manager.Instance;
         var boss = manager.BossController;
+        var carried = manager.PaperStack;
+        var stack = carried.CachedTransform;
+        stack.SetParent(boss.paperStackPosition, keepWorldPose: true);
         manager.AudioManager.Play(SoundConstants.Clip_Whoosh);
+        // One timeline under the facility's ease: the jump goes straight across at even speed within it.
         Tween.Sequence()
+            .Append(stack.LocalJumpTo(Vector3.Zero, StackJumpPower, 1, StackJumpTime).SetEase(Ease.Linear))
+            .Join(stack.LocalRotateTo(Vector3.Zero, StackJumpTime))
+            .Join(stack.ScaleTo(new Vector3(StackScale), StackJumpTime))
             .JoinCallback(() => boss.SetAnimLayerWeight(AnimatorLayerIndex.Carry, 1f))
-            .AppendInterval(StackJumpTime)
             .AppendInterval(HandOverWait)
             .Append(CachedTransform.MoveZTo(StepBack, StepBackTime).SetRelative().SetEase(Ease.InBack))
             .AppendCallback(() => boss.CanMove(true))
@@ -103,6 +111,7 @@ public class PlayerController : MovementController
         cam.ChangeOffset(cam.positionOffset.With(y: 16f, z: -16.8f));
         cam.ChangeTilt(new Vector3(40f, 0f, 0f));
         cam.target = boss.CachedTransform;
+        if (carried.Papers.Count <= 0) manager.UIManager.ShowNextLevelButton();
     }
 
     void ShowSecondHand()

@@ -48,7 +48,6 @@ public static class LevelsData
         var office = new SceneObject("Office");
         Box("Floor", office.Transform, new(0f, 0.02f, 8f), new(12f, 0.1f, 16f), Color.Rgb(176, 184, 200));
         Box("Wall", office.Transform, new(0f, 1.5f, 16f), new(12f, 3f, 0.3f), Color.Rgb(226, 222, 210));
-        office.Add(new PlaceholderOfficeArrival());
         OfficeData.Build(office.Transform);
         return office.Transform;
     }

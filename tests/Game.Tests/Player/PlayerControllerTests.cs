@@ -88,6 +88,40 @@ public class PlayerControllerTests
     }
 
     [Fact]
+    public void The_carried_stack_jumps_into_the_office_character_s_arms_and_keeps_its_sheets()
+    {
+        var sheet = new SceneObject("Sheet", rig.Stack.Transform).Add(new Paper());
+        rig.Stack.Papers.Add(sheet);
+        rig.Tap();
+        rig.Run(0.5f);
+        var from = rig.Stack.Transform.Position;
+        Runner.OfficeTrigger();
+        Assert.Same(rig.Boss.paperStackPosition, rig.Stack.Transform.Parent);
+        Near(from, rig.Stack.Transform.Position);
+
+        rig.Run(0.1f);
+        Assert.True(rig.Stack.Transform.LocalPosition.Y > 1f);
+        rig.Run(0.6f);
+        Assert.Equal(Vector3.Zero, rig.Stack.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0.75f), rig.Stack.Transform.LocalScale);
+        Assert.Same(rig.Stack, Manager.Instance.PaperStack);
+        Assert.Equal([sheet], rig.Stack.Papers);
+        Assert.False(rig.NextLevelButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_carried_stack_shows_the_next_level_button_at_once_and_the_hand_over_still_runs()
+    {
+        rig.Stick(Vector2.UnitY);
+        Runner.OfficeTrigger();
+        Assert.True(rig.NextLevelButton.ActiveSelf);
+
+        var boss = rig.Boss.Transform.Position;
+        rig.Run(1.5f);
+        Assert.True(rig.Boss.Transform.Position.Z > boss.Z);
+    }
+
+    [Fact]
     public void The_camera_follows_the_office_character_after_the_hand_over()
     {
         Runner.OfficeTrigger();

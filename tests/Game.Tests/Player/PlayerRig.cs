@@ -1,4 +1,5 @@
 using Engine;
+using SerializationTypes;
 
 namespace Korvel.Tests.Player;
 
@@ -32,11 +33,15 @@ sealed class PlayerRig
     public BossController Boss = null!;
     public CameraFollow Rig = null!;
     public Animator BossAnimator = null!;
+    public PaperStack Stack = null!;
+    public SceneObject NextLevelButton = null!;
     TestStick? stick;
 
     public PlayerRig(float clamp = 3f, float cameraSmoothSpeed = 100f, float bossSpeed = 5f)
     {
         Log.Clear();
+        // A folder that never exists: the saved services find no files and keep their editor values.
+        DataFolder.Override = Path.Combine(Path.GetTempPath(), "korvel-player-" + Guid.NewGuid().ToString("N"));
         Runtime.BuildScene(() =>
         {
             var manager = new SceneObject("Manager");
@@ -46,11 +51,13 @@ sealed class PlayerRig
             // No pools: the hands find no axes, which these tests do not need.
             manager.Add(new PoolManager());
             new SceneObject("AudioManager", manager.Transform).Add(new AudioManager());
+            Services(manager.Transform);
 
             var runner = new SceneObject("Runner") { Tag = "Player" };
             runner.Add(new Rigidbody());
             Runner = runner.Add(new PlayerController { clampValue = clamp });
             Runner.Throwers = [Hand(runner, "Hand", 0f, shown: true), Hand(runner, "Hand 2", -0.9f, shown: false)];
+            Stack = new SceneObject("PaperStack", runner.Transform).Add(new PaperStack());
             LevelStart.AddListener(Runner.OnTapToPlay);
 
             var boss = new SceneObject("Boss") { Tag = "Player" };
@@ -71,6 +78,34 @@ sealed class PlayerRig
             });
         });
         Frame();
+    }
+
+    /// <summary>The level flow over one level (the tutorial) and the HUD's next-level button with its pointing hand.</summary>
+    void Services(Transform manager)
+    {
+        var level = new SceneObject("Level 0");
+        var path = new SceneObject("Path", level.Transform);
+        new SceneObject("A", path.Transform).Transform.Position = new Vector3(0, 0, 150);
+        new SceneObject("B", path.Transform).Transform.Position = new Vector3(0, 0, 170);
+        NextLevelButton = new SceneObject("NextLevelButton");
+        NextLevelButton.Hide();
+        var hand = new SceneObject("TutorialHand");
+        hand.Hide();
+        new SceneObject("LevelManager", manager).Add(new LevelManager
+        {
+            levelCount = 1,
+            levelCountText = new SceneObject("Label").Add(new TextLabel()),
+            levels = new SerializableDictionary<int, SceneObject[]>([new(0, [level])]),
+            levelPaths = [path.Transform],
+            office = new SceneObject("Office").Transform,
+        });
+        new SceneObject("UIManager", manager).Add(new UIManager
+        {
+            fade = new SceneObject("Fade").Add(new Image()),
+            moneyText = new SceneObject("Money").Add(new TextLabel()),
+            nextLevelButton = NextLevelButton,
+            tutorialHand = hand,
+        });
     }
 
     /// <summary>A hand with its throw parameters; the second starts hidden and shrunk to nothing.</summary>
