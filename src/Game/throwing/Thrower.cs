@@ -32,6 +32,13 @@ public class Thrower : CachedAnimator
     Action? holdMeleeAxe;
     Action? refitMeleeAxe;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        var throwers = Manager.Instance.PlayerController?.Throwers;
+        if (throwers != null && !throwers.Contains(this)) throwers.Add(this);
+    }
+
     protected override void OnFirstFrame() => SpawnAxe();
 
     /// <summary>Takes a fresh axe from its pool into the socket.</summary>

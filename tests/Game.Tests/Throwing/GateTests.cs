@@ -94,7 +94,7 @@ public class GateTests
         Assert.Equal(Vector3.Zero, rig.Camera.LocalPosition);
     }
 
-    [Fact(Skip = "Needs PlayerController.UpgradeThrower to forward to its Throwers")]
+    [Fact]
     public void A_fire_rate_gate_of_minus_two_lowers_the_hand_s_rate_by_a_fifth()
     {
         var (rig, gate) = Make(GateType.FireRate, -2f);
