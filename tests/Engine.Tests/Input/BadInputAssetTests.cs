@@ -28,7 +28,7 @@ public class BadInputAssetTests
     [Fact]
     public void An_unknown_binding_path_is_one_error_naming_it_and_the_other_bindings_work()
     {
-        var map = InputActionAsset.FromJson(PlayerInputAsset.Json.Replace("\"<Keyboard>/d\"", "\"<Keyboard>/dee\"")).GetActionMap("Player");
+        var map = InputActionAsset.FromJson(TestInputAsset.Json.Replace("\"<Keyboard>/d\"", "\"<Keyboard>/dee\"")).GetActionMap("Player");
         map.Enable();
         Keyboard.Current.SetKey(Key.A, true);
         runtime.Step(0.016f);
@@ -45,8 +45,8 @@ public class BadInputAssetTests
     [InlineData("\"action\": \"MoveJoystick\"", "\"action\": \"Jump\"", "'Jump'")]
     public void A_fault_in_a_binding_is_one_error_line_naming_it(string from, string to, string named)
     {
-        int at = PlayerInputAsset.Json.IndexOf(from, StringComparison.Ordinal);
-        var asset = InputActionAsset.FromJson(PlayerInputAsset.Json[..at] + to + PlayerInputAsset.Json[(at + from.Length)..]);
+        int at = TestInputAsset.Json.IndexOf(from, StringComparison.Ordinal);
+        var asset = InputActionAsset.FromJson(TestInputAsset.Json[..at] + to + TestInputAsset.Json[(at + from.Length)..]);
 
         Assert.Contains(named, OnlyError().Message);
         Assert.Equal(2, asset.GetActionMap("Player").Actions.Count);
@@ -55,7 +55,7 @@ public class BadInputAssetTests
     [Fact]
     public void A_missing_map_or_action_is_one_error_and_a_stand_in_that_reads_zero()
     {
-        var asset = InputActionAsset.FromJson(PlayerInputAsset.Json);
+        var asset = InputActionAsset.FromJson(TestInputAsset.Json);
         var jump = asset.GetActionMap("Player").GetAction("Jump");
         Assert.Contains("'Jump'", OnlyError().Message);
 

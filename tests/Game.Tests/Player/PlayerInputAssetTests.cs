@@ -1,8 +1,8 @@
 using Engine;
 
-namespace Engine.Tests.Input;
+namespace Korvel.Tests.Player;
 
-public class InputAssetTests
+public class PlayerInputAssetTests
 {
     const float Diagonal = 0.70710677f;
 
@@ -10,10 +10,10 @@ public class InputAssetTests
     readonly InputActionMap player;
     readonly InputAction move;
 
-    public InputAssetTests()
+    public PlayerInputAssetTests()
     {
         Log.Clear();
-        player = InputActionAsset.FromJson(PlayerInputAsset.Json).GetActionMap("Player");
+        player = InputActionAsset.FromJson(PlayerInputActions.Json).GetActionMap("Player");
         move = player.GetAction("Move");
     }
 
@@ -32,7 +32,7 @@ public class InputAssetTests
     [Fact]
     public void The_asset_builds_its_map_actions_and_twelve_bindings_without_a_complaint()
     {
-        var asset = InputActionAsset.FromJson(PlayerInputAsset.Json);
+        var asset = InputActionAsset.FromJson(PlayerInputActions.Json);
 
         Assert.Equal("PlayerInputActions", asset.Name);
         var map = Assert.Single(asset.Maps);
@@ -131,7 +131,7 @@ public class InputAssetTests
     [Fact]
     public void Without_the_initial_state_check_a_held_key_waits_for_a_change()
     {
-        var map = InputActionAsset.FromJson(PlayerInputAsset.Json.Replace("\"initialStateCheck\": true", "\"initialStateCheck\": false"))
+        var map = InputActionAsset.FromJson(PlayerInputActions.Json.Replace("\"initialStateCheck\": true", "\"initialStateCheck\": false"))
             .GetActionMap("Player");
         var action = map.GetAction("Move");
         Hold(Key.D);
@@ -146,8 +146,7 @@ public class InputAssetTests
     public void MoveJoystick_reads_the_gamepad_left_stick_and_Move_ignores_it()
     {
         player.Enable();
-        var stick = new SceneObject("stick").Add(new TestStick());
-        stick.Send(new Vector2(0.3f, 0.4f));
+        TestStick.Make().Push(new Vector2(0.3f, 0.4f));
 
         Near(new Vector2(0.3f, 0.4f), player.GetAction("MoveJoystick").ReadVector2());
         Near(Vector2.Zero, move.ReadVector2());
