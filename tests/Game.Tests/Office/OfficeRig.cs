@@ -68,12 +68,8 @@ sealed class OfficeRig
     /// <summary>A fresh world with this rig as its scene 0, loaded after <paramref name="beforeLoad"/> has run.</summary>
     public OfficeRig Start(Action? beforeLoad = null)
     {
-        SaveGameEvent.GameSaveEvent.RemoveAllListeners();
         GameRandom.Seed(11);
-        var runtime = Runtime.Reset();
-        runtime.RegisterScene(0, Build);
-        beforeLoad?.Invoke();
-        runtime.LoadScene(0);
+        LevelFlowScene.Start(Build, beforeLoad);
         return this;
     }
 
@@ -81,27 +77,7 @@ sealed class OfficeRig
     {
         Loads++;
         Events.Clear();
-        var hud = new SceneObject("HUD");
-        var levelText = new SceneObject("LevelText", hud.Transform).Add(new TextLabel());
-        var moneyHolder = new SceneObject("Money", hud.Transform);
-        var moneyText = new SceneObject("MoneyText", moneyHolder.Transform).Add(new TextLabel());
-        var fade = new SceneObject("Fade", hud.Transform).Add(new Image());
-        var popUps = new SceneObject("PopUps", hud.Transform).Add(new RectTransform());
-        var button = new SceneObject("NextLevelButton", hud.Transform);
-        button.Hide();
-        var hand = new SceneObject("TutorialHand", hud.Transform);
-        hand.Hide();
-
-        var pairs = new SerializationTypes.KeyValuePair<int, SceneObject[]>[LevelCount];
-        var paths = new Transform[LevelCount];
-        for (int i = 0; i < LevelCount; i++)
-        {
-            var group = new SceneObject("Level " + i);
-            paths[i] = new SceneObject("Path", group.Transform).Transform;
-            new SceneObject("A", paths[i]).Transform.Position = new Vector3(0, 0, 50);
-            new SceneObject("B", paths[i]).Transform.Position = new Vector3(0, 0, 60);
-            pairs[i] = new(i, [group]);
-        }
+        var flow = new LevelFlowScene(LevelCount, new Vector3(0, 0, 50), new Vector3(0, 0, 60), Vector3.Zero, withPopUps: true);
 
         // Built before the services, as in the game: its first frames must still come after the level flow's.
         var office = BuildOffice();
@@ -111,26 +87,7 @@ sealed class OfficeRig
         Manager = manager.Add(new Manager());
         manager.Add(new GameManager());
         manager.Add(new PoolManager { PoolObjects = new SerializableDictionary<string, PooledObject[]>(Pools()) });
-        new SceneObject("LevelManager", manager.Transform).Add(new LevelManager
-        {
-            identifier = "Level",
-            levelCount = StartIndex + 1,
-            levelIndex = StartIndex,
-            levelCountText = levelText,
-            levels = new SerializableDictionary<int, SceneObject[]>(pairs),
-            levelPaths = paths,
-            office = office,
-        });
-        new SceneObject("UIManager", manager.Transform).Add(new UIManager
-        {
-            identifier = "UI",
-            fade = fade,
-            moneyText = moneyText,
-            money = StartMoney,
-            collectibleUIParent = popUps,
-            nextLevelButton = button,
-            tutorialHand = hand,
-        });
+        flow.AddServices(manager.Transform, StartIndex + 1, StartIndex, StartMoney, office);
         new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = Sounds() });
         new SceneObject("Bridge").Add(new KestrinManager());
     }
@@ -311,12 +268,5 @@ sealed class OfficeRig
     }
 
     /// <summary>Presses next level and runs until the scene has loaded again and had its first frame.</summary>
-    public void NextLevel()
-    {
-        int loads = Loads;
-        Manager.LevelManager.RestartLevel();
-        for (int frame = 0; frame < 100 && Loads == loads; frame++) Frames();
-        Assert.Equal(loads + 1, Loads);
-        Frames();
-    }
+    public void NextLevel() => LevelFlowScene.NextLevel(Manager.LevelManager, () => Loads);
 }

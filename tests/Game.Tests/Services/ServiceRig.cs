@@ -1,5 +1,4 @@
 using Engine;
-using SerializationTypes;
 
 namespace Korvel.Tests.Services;
 
@@ -30,62 +29,21 @@ sealed class ServiceRig
     /// <summary>A fresh world with this rig as its scene 0, loaded after <paramref name="beforeLoad"/> has run.</summary>
     public ServiceRig Start(Action? beforeLoad = null)
     {
-        SaveGameEvent.GameSaveEvent.RemoveAllListeners();
-        var runtime = Runtime.Reset();
-        runtime.RegisterScene(0, Build);
-        beforeLoad?.Invoke();
-        runtime.LoadScene(0);
+        LevelFlowScene.Start(Build, beforeLoad);
         return this;
     }
 
     void Build()
     {
         Loads++;
-        var hud = new SceneObject("HUD");
-        var label = new SceneObject("Label", hud.Transform).Add(new TextLabel());
-        var money = new SceneObject("Money", hud.Transform);
-        var moneyText = new SceneObject("MoneyText", money.Transform).Add(new TextLabel());
-        var fade = new SceneObject("Fade", hud.Transform).Add(new Image());
-        var button = new SceneObject("NextLevelButton", hud.Transform);
-        button.Hide();
-        var hand = new SceneObject("TutorialHand", hud.Transform);
-        hand.Hide();
-
-        Groups = new SceneObject[LevelCount];
-        var paths = new Transform[LevelCount];
-        var pairs = new SerializationTypes.KeyValuePair<int, SceneObject[]>[LevelCount];
-        for (int i = 0; i < LevelCount; i++)
-        {
-            Groups[i] = new SceneObject("Level " + i);
-            paths[i] = new SceneObject("Path", Groups[i].Transform).Transform;
-            new SceneObject("A", paths[i]).Transform.Position = new Vector3(i, 0, 100);
-            new SceneObject("B", paths[i]).Transform.Position = new Vector3(i, 1, 110);
-            pairs[i] = new(i, [Groups[i]]);
-        }
+        var flow = new LevelFlowScene(LevelCount, new Vector3(0, 0, 100), new Vector3(0, 1, 110), Vector3.UnitX);
+        Groups = flow.Groups;
         Office = new SceneObject("Office").Transform;
 
         var manager = new SceneObject("Manager");
         Manager = manager.Add(new Manager());
         manager.Add(new GameManager());
-        new SceneObject("LevelManager", manager.Transform).Add(new LevelManager
-        {
-            identifier = "Level",
-            levelCount = StartCount,
-            levelIndex = StartIndex,
-            levelCountText = label,
-            levels = new SerializableDictionary<int, SceneObject[]>(pairs),
-            levelPaths = paths,
-            office = Office,
-        });
-        new SceneObject("UIManager", manager.Transform).Add(new UIManager
-        {
-            identifier = "UI",
-            fade = fade,
-            moneyText = moneyText,
-            money = StartMoney,
-            nextLevelButton = button,
-            tutorialHand = hand,
-        });
+        flow.AddServices(manager.Transform, StartCount, StartIndex, StartMoney, Office);
         if (WithBridge) new SceneObject("Bridge").Add(new KestrinManager());
     }
 
@@ -96,14 +54,7 @@ sealed class ServiceRig
     }
 
     /// <summary>Presses next level and runs until the scene has loaded again.</summary>
-    public void NextLevel()
-    {
-        int loads = Loads;
-        Levels.RestartLevel();
-        for (int frame = 0; frame < 100 && Loads == loads; frame++) Runtime.Current.Step(0.02f);
-        Assert.Equal(loads + 1, Loads);
-        Runtime.Current.Step(0.02f);
-    }
+    public void NextLevel() => LevelFlowScene.NextLevel(Levels, () => Loads);
 
     /// <summary>The analytics reports written so far, as (report, level).</summary>
     public static List<(string Report, long Level)> Reports()
