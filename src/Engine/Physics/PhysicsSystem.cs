@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Each physics step: bodies' moves land, every live collider is placed where its transform stands, pairs are found
+/// Each physics step: bodies' moves land, every live collider is placed where its transform stands, bodies that
+/// moved are pushed out of solid scenery (<see cref="Blockers"/>), pairs are found
 /// by sorting along Z and sweeping (the track's long axis), and contact begin and end hooks go to the components of
 /// both objects. A pair reports only when one side is a trigger and one side has a body. All lists and sets are kept
 /// between steps, so a steady step allocates nothing.
@@ -15,6 +16,7 @@ public sealed class PhysicsSystem : RuntimeSystem
     readonly List<ContactPair> found = new();
     readonly HashSet<long> foundKeys = new();
     readonly List<ContactPair> changed = new();
+    readonly Blockers blockers = new();
     float[] minZ = new float[64];
     Collider[] sorted = new Collider[64];
 
@@ -60,13 +62,9 @@ public sealed class PhysicsSystem : RuntimeSystem
             sorted = new Collider[size];
             minZ = new float[size];
         }
-        for (int i = 0; i < n; i++)
-        {
-            var c = colliders[i];
-            c.UpdateWorld();
-            sorted[i] = c;
-            minZ[i] = c.World.Min.Z;
-        }
+        Place(n);
+        // A pushed body carries its children's colliders along.
+        if (blockers.PushOut(bodies)) Place(n);
         found.Clear();
         foundKeys.Clear();
         if (AllPairs) TestAllPairs(n);
@@ -74,6 +72,19 @@ public sealed class PhysicsSystem : RuntimeSystem
         Array.Clear(sorted, 0, n);
         EndContacts();
         BeginContacts();
+    }
+
+    void Place(int n)
+    {
+        blockers.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            c.UpdateWorld();
+            sorted[i] = c;
+            minZ[i] = c.World.Min.Z;
+            blockers.Consider(c);
+        }
     }
 
     void SortAndSweep(int n)

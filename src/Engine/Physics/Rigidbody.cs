@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// A kinematic body: it moves only where it is sent, and its move lands at the next physics step, before
-/// contacts are found. A collider needs a body on its side (or on the other) to report contacts.
+/// contacts are found, and its own solid colliders stop it at solid scenery. A collider needs a body on its side
+/// (or on the other) to report contacts.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -14,6 +15,9 @@ public sealed class Rigidbody : Component
 
     public Quaternion Rotation => Transform.Rotation;
 
+    /// <summary>A move landed at this physics step.</summary>
+    internal bool Moved { get; private set; }
+
     /// <summary>Sends the body to a world position at the next physics step; the last call before it wins.</summary>
     public void MovePosition(Vector3 position) => pendingPosition = position;
 
@@ -22,6 +26,7 @@ public sealed class Rigidbody : Component
 
     internal void ApplyMove()
     {
+        Moved = pendingPosition != null || pendingRotation != null;
         if (pendingPosition is Vector3 p) Transform.Position = p;
         if (pendingRotation is Quaternion q) Transform.Rotation = q;
         pendingPosition = null;
@@ -34,6 +39,7 @@ public sealed class Rigidbody : Component
     {
         pendingPosition = null;
         pendingRotation = null;
+        Moved = false;
         PhysicsSystem.Current.Remove(this);
     }
 }

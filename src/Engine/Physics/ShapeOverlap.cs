@@ -17,7 +17,21 @@ static class ShapeOverlap
     static bool BoxRound(in WorldShape box, in WorldShape round)
     {
         float r2 = round.Radius * round.Radius;
-        if (round.A == round.B) return PointBoxDistanceSquared(round.A, box) <= r2;
+        return NearestOnSegment(box, round, r2, out _) <= r2;
+    }
+
+    /// <summary>
+    /// The squared distance from the box to the round shape's segment and the segment's parameter there; the search
+    /// stops early at the first point found within <paramref name="enough"/>.
+    /// </summary>
+    internal static float NearestOnSegment(in WorldShape box, in WorldShape round, float enough, out float at)
+    {
+        at = 0f;
+        float best = PointBoxDistanceSquared(round.A, box);
+        if (round.A == round.B || best <= enough) return best;
+        float end = At(box, round, 1f);
+        if (end < best) (best, at) = (end, 1f);
+        if (best <= enough) return best;
         // The squared distance to a convex set along a segment is convex in the segment's parameter.
         float lo = 0f, hi = 1f;
         const float g = 0.618034f;
@@ -25,7 +39,9 @@ static class ShapeOverlap
         float f1 = At(box, round, m1), f2 = At(box, round, m2);
         for (int i = 0; i < 40; i++)
         {
-            if (MathF.Min(f1, f2) <= r2) return true;
+            if (f1 < best) (best, at) = (f1, m1);
+            if (f2 < best) (best, at) = (f2, m2);
+            if (best <= enough) return best;
             if (f1 < f2)
             {
                 hi = m2; m2 = m1; f2 = f1;
@@ -37,7 +53,7 @@ static class ShapeOverlap
                 m2 = lo + g * (hi - lo); f2 = At(box, round, m2);
             }
         }
-        return MathF.Min(MathF.Min(f1, f2), MathF.Min(At(box, round, 0f), At(box, round, 1f))) <= r2;
+        return best;
     }
 
     static float At(in WorldShape box, in WorldShape round, float t) =>
@@ -55,6 +71,20 @@ static class ShapeOverlap
             sum += outside * outside;
         }
         return sum;
+    }
+
+    /// <summary>The point of the box nearest <paramref name="p"/>; p itself when inside.</summary>
+    internal static Vector3 ClosestInBox(Vector3 p, in WorldShape box)
+    {
+        var d = p - box.Center;
+        var q = box.Center;
+        for (int i = 0; i < 3; i++)
+        {
+            var axis = box.Axis(i);
+            float h = box.Half(i);
+            q += axis * Math.Clamp(Vector3.Dot(d, axis), -h, h);
+        }
+        return q;
     }
 
     /// <summary>Separating axes: the six face normals and the nine edge crossings.</summary>
