@@ -1,15 +1,15 @@
 using System.Globalization;
 
-namespace Engine.Raylib;
+namespace Engine;
 
 /// <summary>
 /// Input read from a file instead of the mouse and keys, frame by frame, so a run can be repeated exactly (for
-/// screenshots of later moments of play). One command a line, '#' starts a comment:
-/// <c>FRAME touch X Y</c> puts the finger down, or moves it, at window pixel (X, Y) from the top left, and while it
+/// screenshots of later moments of play, and for tests that play a level through). One command a line, '#' starts
+/// a comment: <c>FRAME touch X Y</c> puts the finger down, or moves it, at window pixel (X, Y) from the top left, and while it
 /// stays down it glides there from its last touch, one step a frame; <c>FRAME release</c> lifts it;
 /// <c>FRAME key NAME down|up</c> holds or lets go of a key (<see cref="Key"/> names).
 /// </summary>
-sealed class InputScript
+public sealed class InputScript
 {
     readonly record struct Command(int Frame, string Kind, Vector2 At, Key Key, bool Down);
 
