@@ -12,7 +12,7 @@ namespace Korvel.Tests.Office;
 /// </summary>
 sealed class OfficeRig
 {
-    public const float Frame = 0.02f;
+    public const float Frame = TestFrames.Step;
     public const int QtyPerSheet = 3;
     public const float Price = 100f;
     const int LevelCount = 3;
@@ -88,7 +88,7 @@ sealed class OfficeRig
         manager.Add(new GameManager());
         manager.Add(new PoolManager { PoolObjects = new SerializableDictionary<string, PooledObject[]>(Pools()) });
         flow.AddServices(manager.Transform, StartIndex + 1, StartIndex, StartMoney, office);
-        new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = Sounds() });
+        new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = TestSounds.Bank() });
         new SceneObject("Bridge").Add(new KestrinManager());
     }
 
@@ -186,16 +186,9 @@ sealed class OfficeRig
 
     static Category[] Pools() =>
     [
-        new("Money", [Template(PoolType.PT_Money.Money, new Money { money = 1f }), PopUp()]),
-        new("Paper", [Template(PoolType.PT_Paper.Paper, new Paper())]),
+        new("Money", [TestTemplates.Pooled<PooledObject>(PoolType.PT_Money.Money, new Money { money = 1f }), PopUp()]),
+        new("Paper", [TestTemplates.Pooled<PooledObject>(PoolType.PT_Paper.Paper, new Paper())]),
     ];
-
-    static PooledObject Template(string name, PooledObject item)
-    {
-        var root = SceneObject.Template(name);
-        new SceneObject("Visual", root.Transform);
-        return root.Add(item);
-    }
 
     static PooledObject PopUp()
     {
@@ -205,22 +198,12 @@ sealed class OfficeRig
         return root.Add(new CollectibleUI { qtyText = label });
     }
 
-    static Sound[] Sounds()
-    {
-        var sounds = new Sound[10];
-        for (int i = 0; i < sounds.Length; i++) sounds[i] = new Sound { clip = new AudioClip("clip" + i, 100, new float[10]) };
-        return sounds;
-    }
-
     // ---- driving ------------------------------------------------------------------------------------------------
 
-    public static void Frames(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Runtime.Current.Step(Frame);
-    }
+    public static void Frames(int count = 1) => TestFrames.Run(count);
 
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
-    public static void Run(float seconds) => Frames((int)MathF.Round(seconds / Frame));
+    public static void Run(float seconds) => TestFrames.For(seconds);
 
     /// <summary>Puts <paramref name="count"/> sheets on the carried stack, as the runner half leaves it.</summary>
     public void Carry(int count)

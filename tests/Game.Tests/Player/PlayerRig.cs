@@ -9,7 +9,7 @@ namespace Korvel.Tests.Player;
 /// </summary>
 sealed class PlayerRig
 {
-    public const float Step = 0.02f;
+    public const float Step = TestFrames.Step;
 
     public static readonly AnimatorController OfficeAnimator = new()
     {
@@ -123,13 +123,10 @@ sealed class PlayerRig
         return hand.Add(new Thrower { axeSpawnPosition = socket.Transform, fireRate = 1f });
     }
 
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Runtime.Step(Step);
-    }
+    public void Frame(int count = 1) => TestFrames.Run(count);
 
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
-    public void Run(float seconds) => Frame((int)MathF.Round(seconds / Step));
+    public void Run(float seconds) => TestFrames.For(seconds);
 
     public void Tap() => Manager.Instance.GameManager.RaiseLevelStart(LevelStart);
 

@@ -14,13 +14,10 @@ sealed class FrameCall : Component
         Runtime.Current.Step(Frame);
     }
 
-    public const float Frame = 0.02f;
+    public const float Frame = TestFrames.Step;
 
     /// <summary>Frames of <see cref="Frame"/> seconds until <paramref name="seconds"/> have passed.</summary>
-    public static void Run(float seconds)
-    {
-        for (int i = (int)MathF.Round(seconds / Frame); i > 0; i--) Runtime.Current.Step(Frame);
-    }
+    public static void Run(float seconds) => TestFrames.For(seconds);
 
     protected override void OnFrame()
     {

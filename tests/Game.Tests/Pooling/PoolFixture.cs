@@ -37,12 +37,4 @@ static class PoolFixture
     public static Pair Category(string name, params PooledObject[] templates) => new(name, templates);
 
     public static PoolProbe Take(this PoolManager manager, string name) => (PoolProbe)manager.GetFromPool(name)!;
-
-    public static List<string> Errors()
-    {
-        var errors = new List<string>();
-        foreach (var entry in Log.Entries)
-            if (entry.Level == LogLevel.Error) errors.Add(entry.Message);
-        return errors;
-    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using static Korvel.Tests.Pooling.PoolFixture;
+using static Korvel.Tests.TestLog;
 
 namespace Korvel.Tests.Pooling;
 

@@ -30,9 +30,8 @@ sealed class PoolProbe : PooledObject
     /// <summary>A template root named <paramref name="name"/> whose first child is its visual.</summary>
     public static PoolProbe Template(string name, Vector3 position = default)
     {
-        var root = SceneObject.Template(name);
-        root.Transform.LocalPosition = position;
-        new SceneObject("Visual", root.Transform);
-        return root.Add(new PoolProbe());
+        var probe = TestTemplates.Pooled(name, new PoolProbe());
+        probe.Transform.LocalPosition = position;
+        return probe;
     }
 }

@@ -9,7 +9,7 @@ namespace Korvel.Tests.Production;
 /// </summary>
 sealed class ProductionRig
 {
-    public const float StepTime = 0.02f;
+    public const float StepTime = TestFrames.Step;
 
     public readonly SharedFloat LogSpeed = new() { Name = "LogSpeed", Value = 5f };
     public readonly SharedFloat ConveyorX = new() { Name = "ConveyorX", Value = -4f };
@@ -22,14 +22,14 @@ sealed class ProductionRig
         GameRandom.Seed(7);
         Pools = PoolFixture.Build(manager =>
             {
-                new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = Sounds() });
+                new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = TestSounds.Bank() });
                 var runner = new SceneObject("Runner") { Tag = "Player" };
                 runner.Add(new Rigidbody());
                 Runner = runner.Add(new PlayerController());
                 Stack = new SceneObject("PaperStack", runner.Transform).Add(new PaperStack());
                 Stack.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.5f);
             },
-            PoolFixture.Category("Paper", Template(PoolType.PT_Paper.Paper, new Paper()),
+            PoolFixture.Category("Paper", TestTemplates.Pooled(PoolType.PT_Paper.Paper, new Paper()),
                 Tissue(new TissuePaper { amount = tissueSheets, cutting = tissueCutting })),
             PoolFixture.Category("Wood", Log(new Wood { speed = LogSpeed, conveyorPosition = ConveyorX })),
             PoolFixture.Category("Effects", PoolFixture.Effect(PoolType.PT_ParticleEffects.Paper_VFX),
@@ -38,13 +38,10 @@ sealed class ProductionRig
         Run(0.2f);
     }
 
-    public static void Frames(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Runtime.Current.Step(StepTime);
-    }
+    public static void Frames(int count = 1) => TestFrames.Run(count);
 
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
-    public static void Run(float seconds) => Frames((int)MathF.Round(seconds / StepTime));
+    public static void Run(float seconds) => TestFrames.For(seconds);
 
     public static T Build<T>(Func<T> builder)
     {
@@ -90,30 +87,16 @@ sealed class ProductionRig
         return projectile;
     }
 
-    static Sound[] Sounds()
-    {
-        var sounds = new Sound[10];
-        for (int i = 0; i < sounds.Length; i++) sounds[i] = new Sound { clip = new AudioClip("clip" + i, 100, new float[10]) };
-        return sounds;
-    }
-
-    static T Template<T>(string name, T item) where T : PooledObject
-    {
-        var root = SceneObject.Template(name);
-        new SceneObject("Visual", root.Transform);
-        return root.Add(item);
-    }
-
     static TissuePaper Tissue(TissuePaper item)
     {
-        var piece = Template(PoolType.PT_Paper.Tissue, item);
+        var piece = TestTemplates.Pooled(PoolType.PT_Paper.Tissue, item);
         piece.SceneObject.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.5f, 0.3f, 0.5f) });
         return piece;
     }
 
     static Wood Log(Wood item)
     {
-        var log = Template(PoolType.PT_Wood.Wood, item);
+        var log = TestTemplates.Pooled(PoolType.PT_Wood.Wood, item);
         log.SceneObject.Add(new BoxCollider { Size = new Vector3(0.8f, 0.35f, 0.35f) });
         return log;
     }

@@ -88,8 +88,8 @@ sealed class LevelFlowScene
     {
         int before = loads();
         levels.RestartLevel();
-        for (int frame = 0; frame < 100 && loads() == before; frame++) Runtime.Current.Step(0.02f);
+        for (int frame = 0; frame < 100 && loads() == before; frame++) TestFrames.Run();
         Assert.Equal(before + 1, loads());
-        Runtime.Current.Step(0.02f);
+        TestFrames.Run();
     }
 }

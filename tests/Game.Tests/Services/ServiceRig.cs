@@ -48,10 +48,7 @@ sealed class ServiceRig
     }
 
     /// <summary>Frames of 0.02 s for about <paramref name="seconds"/>.</summary>
-    public static void Run(float seconds)
-    {
-        for (float t = 0; t < seconds - 1e-4f; t += 0.02f) Runtime.Current.Step(0.02f);
-    }
+    public static void Run(float seconds) => TestFrames.For(seconds);
 
     /// <summary>Presses next level and runs until the scene has loaded again.</summary>
     public void NextLevel() => LevelFlowScene.NextLevel(Levels, () => Loads);

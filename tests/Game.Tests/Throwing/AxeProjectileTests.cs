@@ -159,7 +159,7 @@ public class AxeProjectileTests
         Assert.Equal(3f, gate.amount);
         Assert.Equal(1, tree.count);
         Assert.True(axe.IsReleased);
-        Assert.Empty(ThrowingRig.Errors());
+        Assert.Empty(TestLog.Errors());
         var a = rig.Pools.GetFromPool(PoolType.PT_Projectile.AxeProjector);
         var b = rig.Pools.GetFromPool(PoolType.PT_Projectile.AxeProjector);
         Assert.NotSame(a, b);
@@ -208,7 +208,7 @@ public class AxeProjectileTests
         axe.Release();
         axe.Release();
         rig.Run(1f);
-        Assert.Empty(ThrowingRig.Errors());
+        Assert.Empty(TestLog.Errors());
         var a = rig.Pools.GetFromPool(PoolType.PT_Projectile.AxeProjector);
         var b = rig.Pools.GetFromPool(PoolType.PT_Projectile.AxeProjector);
         Assert.Same(axe, a);

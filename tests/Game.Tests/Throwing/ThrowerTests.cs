@@ -42,7 +42,7 @@ public class ThrowerTests
         rig.Hand.OnTapToPlay();
         rig.Run(1.9f);
         Assert.Equal(throws, rig.Played(SoundConstants.Clip_Whoosh));
-        Assert.Empty(ThrowingRig.Errors());
+        Assert.Empty(TestLog.Errors());
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class ThrowerTests
         rig.Run(1f);
         hidden.StopCuttingTissue();
         Assert.Null(hidden.axe);
-        Assert.Empty(ThrowingRig.Errors());
+        Assert.Empty(TestLog.Errors());
     }
 
     [Fact]
@@ -189,6 +189,6 @@ public class ThrowerTests
         Assert.Equal(0, rig.Played(SoundConstants.Clip_Whoosh));
         Assert.Same(rig.Hand.axeSpawnPosition, melee.CachedTransform.Parent);
         Assert.Same(melee, rig.PeekPool());
-        Assert.Empty(ThrowingRig.Errors());
+        Assert.Empty(TestLog.Errors());
     }
 }

@@ -11,7 +11,7 @@ namespace Korvel.Tests.Throwing;
 /// </summary>
 sealed class ThrowingRig
 {
-    public const float Step = 0.02f;
+    public const float Step = TestFrames.Step;
     public static readonly Color Negative = new(1, 0, 0);
     public static readonly Color Positive = new(0, 0, 1);
 
@@ -35,7 +35,7 @@ sealed class ThrowingRig
             manager.Add(new GameManager());
             manager.Add(new GameInput());
             Pools = manager.Add(new PoolManager { PoolObjects = new(Table()) });
-            Audio = new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = Sounds() });
+            Audio = new SceneObject("AudioManager", manager.Transform).Add(new AudioManager { sounds = TestSounds.Bank() });
 
             var runner = new SceneObject("Player") { Tag = "Player" };
             runner.Transform.Position = new Vector3(0, 0, -50);
@@ -71,13 +71,10 @@ sealed class ThrowingRig
         return HandData.Equip(hand.Transform);
     }
 
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Runtime.Step(Step);
-    }
+    public void Frame(int count = 1) => TestFrames.Run(count);
 
     /// <summary>Frames for <paramref name="seconds"/> of game time.</summary>
-    public void Run(float seconds) => Frame((int)MathF.Round(seconds / Step));
+    public void Run(float seconds) => TestFrames.For(seconds);
 
     /// <summary>How often the sound of this id has started.</summary>
     public int Played(byte id) => Audio.GetAudioSource(id)!.PlayCount;
@@ -111,32 +108,16 @@ sealed class ThrowingRig
 
     public void AddSheets(int count) => Stack.PaperAdder(count);
 
-    public static List<string> Errors()
-    {
-        var errors = new List<string>();
-        foreach (var entry in Log.Entries)
-            if (entry.Level == LogLevel.Error) errors.Add(entry.Message);
-        return errors;
-    }
-
     static Pair[] Table()
     {
-        var paper = SceneObject.Template(PoolType.PT_Paper.Paper);
-        new SceneObject("Visual", paper.Transform);
+        var paper = TestTemplates.Pooled(PoolType.PT_Paper.Paper, new Paper());
         var effect = SceneObject.Template(PoolType.PT_ParticleEffects.Paper_VFX);
         var system = new SceneObject("Visual", effect.Transform).Add(new ParticleSystem { Duration = 0.5f });
         return
         [
             new("Projectile", [AxeTemplate.Build(PoolType.PT_Projectile.AxeProjector, visual => new SceneObject("Head", visual))]),
-            new("Paper", [paper.Add(new Paper())]),
+            new("Paper", [paper]),
             new("ParticleEffects", [effect.Add(new ParticleEffect { effect = system })]),
         ];
-    }
-
-    static Sound[] Sounds()
-    {
-        var sounds = new Sound[10];
-        for (int i = 0; i < sounds.Length; i++) sounds[i] = new Sound { clip = new AudioClip("clip" + i, 100, new float[10]) };
-        return sounds;
     }
 }

@@ -41,6 +41,6 @@ public class ThrowingSceneTests : IDisposable
 
         Assert.InRange(audio.GetAudioSource(SoundConstants.Clip_Whoosh)!.PlayCount, 2, 3);
         Assert.True(Total(gates) > before);
-        Assert.Empty(ThrowingRig.Errors());
+        Assert.Empty(TestLog.Errors());
     }
 }
