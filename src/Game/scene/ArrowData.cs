@@ -48,10 +48,10 @@ public static class ArrowData
         arrow.Transform.LocalPosition = at;
         arrow.Add(new Animator { Controller = Controller });
         var visual = new SceneObject("Visual", arrow.Transform);
-        PlayerData.Part("Shaft", visual.Transform, PrimitiveShape.Box, new(0f, 0.55f, 0f), new(0.22f, 0.7f, 0.22f), Tint);
+        ScenePart.Make("Shaft", visual.Transform, PrimitiveShape.Box, new(0f, 0.55f, 0f), new(0.22f, 0.7f, 0.22f), Tint);
         var head = new SceneObject("Head", visual.Transform);
         head.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        PlayerData.Part("Tip", head.Transform, PrimitiveShape.Box, Vector3.Zero, new(0.5f, 0.5f, 0.22f), Tint);
+        ScenePart.Make("Tip", head.Transform, PrimitiveShape.Box, Vector3.Zero, new(0.5f, 0.5f, 0.22f), Tint);
         arrow.Hide();
         return arrow;
     }

@@ -17,10 +17,8 @@ public static class AxeTemplate
         root.Add(new Rigidbody());
         var box = root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0.05f, 0.05f, 0f), Size = new Vector3(0.4f, 0.8f, 0.3f) });
 
-        var line = new SceneObject("SpeedLine", root.Transform);
-        line.Transform.LocalPosition = new Vector3(0f, 0f, -0.6f);
-        line.Transform.LocalScale = new Vector3(0.03f, 0.03f, 1f);
-        line.Add(new MeshRenderer { Shape = PrimitiveShape.Box, Color = Color.White.WithAlpha(0.5f) });
+        var line = ScenePart.Make("SpeedLine", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0f, -0.6f), new Vector3(0.03f, 0.03f, 1f),
+            Color.White.WithAlpha(0.5f));
 
         var trail = new SceneObject("Trail", root.Transform).Add(new TrailRenderer
         {

@@ -64,8 +64,8 @@ public static class BossData
         boss.Add(new CapsuleCollider { Center = new Vector3(0f, 1f, 0f), Radius = 0.45f, Height = 2f });
         boss.Add(new Animator { Controller = Controller });
 
-        PlayerData.Part("Body", boss.Transform, PrimitiveShape.Capsule, new(0f, 0.9f, 0f), new(0.75f, 0.9f, 0.75f), Suit);
-        PlayerData.Part("Head", boss.Transform, PrimitiveShape.Sphere, new(0f, 2.1f, 0f), new(0.6f, 0.6f, 0.6f), Skin);
+        ScenePart.Make("Body", boss.Transform, PrimitiveShape.Capsule, new(0f, 0.9f, 0f), new(0.75f, 0.9f, 0.75f), Suit);
+        ScenePart.Make("Head", boss.Transform, PrimitiveShape.Sphere, new(0f, 2.1f, 0f), new(0.6f, 0.6f, 0.6f), Skin);
         Arm("ArmL", boss.Transform, -0.5f);
         Arm("ArmR", boss.Transform, 0.5f);
 
@@ -83,7 +83,7 @@ public static class BossData
     {
         var arm = new SceneObject(name, boss);
         arm.Transform.LocalPosition = new Vector3(side, 1.5f, 0f);
-        PlayerData.Part("Sleeve", arm.Transform, PrimitiveShape.Box, new(0f, -0.35f, 0f), new(0.2f, 0.7f, 0.2f), Suit);
+        ScenePart.Make("Sleeve", arm.Transform, PrimitiveShape.Box, new(0f, -0.35f, 0f), new(0.2f, 0.7f, 0.2f), Suit);
     }
 
     static ParticleEffect Emoji(Transform boss, int index)

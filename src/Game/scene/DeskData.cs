@@ -43,9 +43,9 @@ public static class DeskData
         desk.Transform.LocalPosition = at;
         desk.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, -1.9f), Size = new Vector3(2.4f, 2f, 1.4f) });
 
-        PlayerData.Part("Table", desk.Transform, PrimitiveShape.Box, new(0f, 0.4f, 0f), new(2.2f, 0.8f, 1.1f), Wood);
-        PlayerData.Part("Screen", desk.Transform, PrimitiveShape.Box, new(0.55f, 1.1f, 0.3f), new(0.7f, 0.5f, 0.06f), Monitor);
-        PlayerData.Part("Chair", desk.Transform, PrimitiveShape.Box, new(0f, 0.8f, 1.45f), new(0.8f, 1.6f, 0.15f), Chair);
+        ScenePart.Make("Table", desk.Transform, PrimitiveShape.Box, new(0f, 0.4f, 0f), new(2.2f, 0.8f, 1.1f), Wood);
+        ScenePart.Make("Screen", desk.Transform, PrimitiveShape.Box, new(0.55f, 1.1f, 0.3f), new(0.7f, 0.5f, 0.06f), Monitor);
+        ScenePart.Make("Chair", desk.Transform, PrimitiveShape.Box, new(0f, 0.8f, 1.45f), new(0.8f, 1.6f, 0.15f), Chair);
 
         var stack = new SceneObject("PaperStack", desk.Transform);
         stack.Transform.LocalPosition = new Vector3(-0.5f, 0.82f, -0.1f);
@@ -92,7 +92,7 @@ public static class DeskData
         var layout = new SceneObject("Layout", pile.Transform);
         layout.Transform.LocalPosition = new Vector3(0f, 0.13f, 0f);
         layout.Add(new ItemLayout { Columns = 2, Rows = 3, Spacing = new Vector3(0.75f, 0.06f, 0.4f) });
-        PlayerData.Part("Mat", pile.Transform, PrimitiveShape.Box, new(0f, 0.085f, 0f), new(1.6f, 0.03f, 1.8f), Mat);
+        ScenePart.Make("Mat", pile.Transform, PrimitiveShape.Box, new(0f, 0.085f, 0f), new(1.6f, 0.03f, 1.8f), Mat);
         var arrow = ArrowData.Build(pile.Transform, new Vector3(0f, 2.4f, 0f));
         return pile.Add(new MoneyStack { arrow = arrow });
     }
@@ -103,13 +103,13 @@ public static class DeskData
         var figure = new SceneObject("Worker", desk);
         figure.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
         figure.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        PlayerData.Part("Body", figure.Transform, PrimitiveShape.Capsule, new(0f, 1.1f, 0f), new(0.65f, 0.6f, 0.55f), Shirt);
-        PlayerData.Part("Head", figure.Transform, PrimitiveShape.Sphere, new(0f, 1.95f, 0f), new(0.5f, 0.5f, 0.5f), Skin);
+        ScenePart.Make("Body", figure.Transform, PrimitiveShape.Capsule, new(0f, 1.1f, 0f), new(0.65f, 0.6f, 0.55f), Shirt);
+        ScenePart.Make("Head", figure.Transform, PrimitiveShape.Sphere, new(0f, 1.95f, 0f), new(0.5f, 0.5f, 0.5f), Skin);
         foreach (var (name, side) in new[] { ("ArmL", -0.42f), ("ArmR", 0.42f) })
         {
             var arm = new SceneObject(name, figure.Transform);
             arm.Transform.LocalPosition = new Vector3(side, 1.5f, 0f);
-            PlayerData.Part("Sleeve", arm.Transform, PrimitiveShape.Box, new(0f, -0.3f, 0f), new(0.16f, 0.6f, 0.16f), Shirt);
+            ScenePart.Make("Sleeve", arm.Transform, PrimitiveShape.Box, new(0f, -0.3f, 0f), new(0.16f, 0.6f, 0.16f), Shirt);
         }
         return figure.Add(new Animator { Controller = Controller });
     }

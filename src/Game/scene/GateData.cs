@@ -71,7 +71,7 @@ public static class GateData
         root.Transform.LocalPosition = at;
         root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(2.2f, 1f, 0.6f) });
         for (int i = 0; i < 3; i++)
-            PlayerData.Part("Stripe", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.2f + 0.3f * i, 0f), new Vector3(2.2f, 0.22f, 0.4f),
+            ScenePart.Make("Stripe", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.2f + 0.3f * i, 0f), new Vector3(2.2f, 0.22f, 0.4f),
                 i % 2 == 0 ? Color.Rgb(230, 60, 50) : Color.White);
         return root.Add(new Obstacles { amount = amount });
     }
@@ -84,7 +84,7 @@ public static class GateData
         root.Transform.LocalPosition = at;
         root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, Height * 0.5f, 0f), Size = new Vector3(Width, Height, 0.4f) });
         foreach (float side in new[] { -1f, 1f })
-            PlayerData.Part("Post", root.Transform, PrimitiveShape.Box, new Vector3(side * Width * 0.5f, Height * 0.5f, 0f), new Vector3(0.15f, Height, 0.15f), Post);
+            ScenePart.Make("Post", root.Transform, PrimitiveShape.Box, new Vector3(side * Width * 0.5f, Height * 0.5f, 0f), new Vector3(0.15f, Height, 0.15f), Post);
         var panel = new SceneObject("Panel", root.Transform);
         panel.Transform.LocalPosition = new Vector3(0f, Height * 0.5f, 0.05f);
         panel.Transform.LocalScale = new Vector3(Width, Height, 0.05f);

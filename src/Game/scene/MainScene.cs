@@ -10,18 +10,9 @@ public static class MainScene
         var services = ServicesData.Build();
         PoolTemplates.AddPoolManager(services.Manager);
 
-        var ground = new SceneObject("Ground");
-        ground.Transform.LocalPosition = new Vector3(0, -0.05f, 100);
-        ground.Transform.LocalScale = new Vector3(6, 0.1f, 220);
-        ground.Add(new MeshRenderer { Shape = PrimitiveShape.Box, Color = Color.Rgb(92, 170, 84) });
-
+        var ground = ScenePart.Make("Ground", null, PrimitiveShape.Box, new Vector3(0, -0.05f, 100), new Vector3(6, 0.1f, 220), Color.Rgb(92, 170, 84));
         for (int i = 0; i < 40; i++)
-        {
-            var stripe = new SceneObject("Stripe", ground.Transform);
-            stripe.Transform.LocalPosition = new Vector3(0, 0.51f, -0.5f + i / 40f);
-            stripe.Transform.LocalScale = new Vector3(0.05f, 0.02f, 0.01f);
-            stripe.Add(new MeshRenderer { Shape = PrimitiveShape.Box, Color = Color.White });
-        }
+            ScenePart.Make("Stripe", ground.Transform, PrimitiveShape.Box, new Vector3(0, 0.51f, -0.5f + i / 40f), new Vector3(0.05f, 0.02f, 0.01f), Color.White);
 
         var runner = PlayerData.Build(services);
         var hands = runner.Throwers = HandData.EquipAll(runner.Transform);

@@ -27,7 +27,7 @@ public static class PaperMachineData
         var machine = new SceneObject("PaperMachine", level);
         machine.Transform.LocalPosition = new Vector3(0f, 0f, machineZ);
         var body = Box(machine.Transform, new Vector3(x - 0.3f, 1.8f, 1f), new Vector3(2.6f, 3.6f, 5f), Steel);
-        var top = TreeData.Part(machine.Transform, PrimitiveShape.Plane, new Vector3(x - 0.3f, 3.61f, 1f), new Vector3(2.2f, 1f, 4.4f), Paper);
+        var top = ScenePart.Make(machine.Transform, PrimitiveShape.Plane, new Vector3(x - 0.3f, 3.61f, 1f), new Vector3(2.2f, 1f, 4.4f), Paper);
         top.GetComponent<MeshRenderer>()!.SharedMaterial = new Material { Name = "PaperTop", BaseMap = ProductionTextures.RuledPaper, MainTextureScale = new Vector2(2f, 1f) };
         body.Add(new PaperTiling { renderer = top.GetComponent<MeshRenderer>()!, speed = 0.4f });
         Box(machine.Transform, new Vector3(x - 0.3f, 1.2f, -1.55f), new Vector3(1.8f, 1.6f, 0.1f), SteelDark);
@@ -64,8 +64,8 @@ public static class PaperMachineData
         roll.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var visual = new SceneObject("Visual", roll.Transform);
         visual.Transform.LocalScale = new Vector3(1.6f, 2.2f, 1.6f);
-        TreeData.Part(visual.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2f, 1f, 2f), Paper);
-        TreeData.Part(visual.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.02f, 0.5f), Core);
+        ScenePart.Make(visual.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2f, 1f, 2f), Paper);
+        ScenePart.Make(visual.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.02f, 0.5f), Core);
         var capsule = roll.Add(new CapsuleCollider { IsTrigger = true, Radius = 1.6f, Height = 4.4f });
         capsule.Enabled = false;
         return roll.Add(new PaperRoll { collider = capsule, cutAmount = -0.02f, layout = row, cutCount = 4, spawnAmount = 4 });
@@ -85,14 +85,14 @@ public static class PaperMachineData
         var belt = new SceneObject("ConveyorBelt", level);
         belt.Transform.LocalPosition = new Vector3(x, 0f, from + length * 0.5f);
         Box(belt.Transform, new Vector3(0f, BeltTop * 0.5f, 0f), new Vector3(BeltWidth + 0.3f, BeltTop, length), Frame);
-        var surface = TreeData.Part(belt.Transform, PrimitiveShape.Plane, new Vector3(0f, BeltTop + 0.01f, 0f), new Vector3(BeltWidth, 1f, length), Frame);
+        var surface = ScenePart.Make(belt.Transform, PrimitiveShape.Plane, new Vector3(0f, BeltTop + 0.01f, 0f), new Vector3(BeltWidth, 1f, length), Frame);
         var mr = surface.GetComponent<MeshRenderer>()!;
         mr.SharedMaterial = new Material { Name = "Belt", BaseMap = ProductionTextures.BeltSlats, MainTextureScale = new Vector2(1f, length / SlatLength) };
         belt.Add(new ConveyorBelt { mr = mr, speed = ProductionTemplates.LogSpeed.Value / SlatLength });
     }
 
     static SceneObject Box(Transform parent, Vector3 at, Vector3 size, Color color) =>
-        TreeData.Part(parent, PrimitiveShape.Box, at, size, color);
+        ScenePart.Make(parent, PrimitiveShape.Box, at, size, color);
 
     static ParticleSystem Burst(Transform parent, string name, Vector3 at, Color color, int count, float speed, float gravity)
     {

@@ -24,8 +24,8 @@ public static class PlayerData
         var listener = runner.Add(new EventChannelListener { Channel = ServicesData.LevelStartEvent });
         listener.Response.AddListener(controller.OnTapToPlay);
 
-        Part("Body", runner.Transform, PrimitiveShape.Capsule, new(0f, 0.9f, 0f), new(0.7f, 0.9f, 0.7f), Shirt);
-        Part("Head", runner.Transform, PrimitiveShape.Sphere, new(0f, 2.1f, 0f), new(0.6f, 0.6f, 0.6f), Skin);
+        ScenePart.Make("Body", runner.Transform, PrimitiveShape.Capsule, new(0f, 0.9f, 0f), new(0.7f, 0.9f, 0.7f), Shirt);
+        ScenePart.Make("Head", runner.Transform, PrimitiveShape.Sphere, new(0f, 2.1f, 0f), new(0.6f, 0.6f, 0.6f), Skin);
 
         // The add-hand gate slides the first hand aside and grows the second in beside it.
         Hand("Hand", runner.Transform, new Vector3(0f, 1.3f, 0.5f));
@@ -44,16 +44,8 @@ public static class PlayerData
     {
         var hand = new SceneObject(name, runner);
         hand.Transform.LocalPosition = at;
-        Part("Fist", hand.Transform, PrimitiveShape.Box, Vector3.Zero, new(0.25f, 0.25f, 0.3f), Glove);
+        ScenePart.Make("Fist", hand.Transform, PrimitiveShape.Box, Vector3.Zero, new(0.25f, 0.25f, 0.3f), Glove);
         new SceneObject("AxeSocket", hand.Transform).Transform.LocalPosition = new Vector3(0f, 0.15f, 0.1f);
         return hand;
-    }
-
-    internal static void Part(string name, Transform parent, PrimitiveShape shape, Vector3 at, Vector3 size, Color color)
-    {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        part.Add(new MeshRenderer { Shape = shape, Color = color });
     }
 }

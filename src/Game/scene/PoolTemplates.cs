@@ -48,35 +48,26 @@ public static class PoolTemplates
 
     static void Axe(Transform visual)
     {
-        Part(visual, PrimitiveShape.Cylinder, new Vector3(0, 0, 0), new Vector3(0.08f, 0.35f, 0.08f), Handle);
-        Part(visual, PrimitiveShape.Box, new Vector3(0.12f, 0.28f, 0), new Vector3(0.26f, 0.18f, 0.05f), Steel);
+        ScenePart.Make(visual, PrimitiveShape.Cylinder, new Vector3(0, 0, 0), new Vector3(0.08f, 0.35f, 0.08f), Handle);
+        ScenePart.Make(visual, PrimitiveShape.Box, new Vector3(0.12f, 0.28f, 0), new Vector3(0.26f, 0.18f, 0.05f), Steel);
     }
 
     static void Log(Transform visual)
     {
-        var bark = Part(visual, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.35f, 0.4f, 0.35f), Bark);
+        var bark = ScenePart.Make(visual, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.35f, 0.4f, 0.35f), Bark);
         bark.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        var end = Part(visual, PrimitiveShape.Cylinder, new Vector3(0.41f, 0, 0), new Vector3(0.3f, 0.01f, 0.3f), Cut);
+        var end = ScenePart.Make(visual, PrimitiveShape.Cylinder, new Vector3(0.41f, 0, 0), new Vector3(0.3f, 0.01f, 0.3f), Cut);
         end.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
     }
 
     static void PaperSheet(Transform visual) =>
-        Part(visual, PrimitiveShape.Box, Vector3.Zero, new Vector3(0.6f, 0.03f, 0.8f), Sheet);
+        ScenePart.Make(visual, PrimitiveShape.Box, Vector3.Zero, new Vector3(0.6f, 0.03f, 0.8f), Sheet);
 
     static void TissuePiece(Transform visual) =>
-        Part(visual, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.15f, 0.5f), Sheet);
+        ScenePart.Make(visual, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.15f, 0.5f), Sheet);
 
     static void Bill(Transform visual) =>
-        Part(visual, PrimitiveShape.Box, Vector3.Zero, new Vector3(0.7f, 0.05f, 0.35f), Note);
-
-    static SceneObject Part(Transform visual, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var part = new SceneObject("Part", visual);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.Add(new MeshRenderer { Shape = shape, Color = color });
-        return part;
-    }
+        ScenePart.Make(visual, PrimitiveShape.Box, Vector3.Zero, new Vector3(0.7f, 0.05f, 0.35f), Note);
 
     /// <summary>The amount pop-up: a HUD element whose visual is its label.</summary>
     static PooledObject PopUp(string name)

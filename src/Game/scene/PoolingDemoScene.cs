@@ -83,9 +83,7 @@ public static class PoolingDemoScene
         cam.Transform.LocalEulerAngles = new Vector3(35, 0, 0);
         cam.Add(new Camera { FieldOfView = 60, Background = new Color(0.55f, 0.75f, 0.9f) });
 
-        var floor = new SceneObject("Floor", area.Transform);
-        floor.Transform.LocalScale = new Vector3(14, 1, 14);
-        floor.Add(new MeshRenderer { Shape = PrimitiveShape.Plane, Color = Color.Rgb(200, 190, 170) });
+        ScenePart.Make("Floor", area.Transform, PrimitiveShape.Plane, Vector3.Zero, new Vector3(14, 1, 14), Color.Rgb(200, 190, 170));
 
         var stack = Layout(area.Transform, "Stack", new Vector3(-1.3f, 0.02f, 1.5f), new ItemLayout { Spacing = new Vector3(0, 0.06f, 0) });
         var pile = Layout(area.Transform, "Pile", new Vector3(1.5f, 0.03f, 1.5f),

@@ -20,8 +20,8 @@ public static class TreeData
             // The top slice goes first, so the trunk never floats.
             var slice = new SceneObject("Slice " + i, tree.Transform);
             slice.Transform.LocalPosition = new Vector3(0f, (slices - 1 - i + 0.5f) * SliceHeight, 0f);
-            Part(slice.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.8f, SliceHeight * 0.48f, 0.8f), i % 2 == 0 ? Bark : BarkDark);
-            Part(slice.Transform, PrimitiveShape.Cylinder, new Vector3(0f, SliceHeight * 0.49f, 0f), new Vector3(0.7f, 0.01f, 0.7f), Wood);
+            ScenePart.Make(slice.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.8f, SliceHeight * 0.48f, 0.8f), i % 2 == 0 ? Bark : BarkDark);
+            ScenePart.Make(slice.Transform, PrimitiveShape.Cylinder, new Vector3(0f, SliceHeight * 0.49f, 0f), new Vector3(0.7f, 0.01f, 0.7f), Wood);
             cut[i] = slice.Transform;
         }
         var top = cut[0];
@@ -59,14 +59,5 @@ public static class TreeData
     }
 
     static void Branch(Transform top, Vector3 at, Vector3 tilt) =>
-        Part(top, PrimitiveShape.Cylinder, at, new Vector3(0.14f, 0.5f, 0.14f), BarkDark).Transform.LocalEulerAngles = tilt;
-
-    internal static SceneObject Part(Transform parent, PrimitiveShape shape, Vector3 at, Vector3 size, Color color)
-    {
-        var part = new SceneObject("Part", parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        part.Add(new MeshRenderer { Shape = shape, Color = color });
-        return part;
-    }
+        ScenePart.Make(top, PrimitiveShape.Cylinder, at, new Vector3(0.14f, 0.5f, 0.14f), BarkDark).Transform.LocalEulerAngles = tilt;
 }

@@ -24,7 +24,7 @@ public static class UnlockableData
         var spot = new SceneObject("Unlockable " + identifier, parent);
         spot.Transform.LocalPosition = at;
         var trigger = spot.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(2f, 2f, 2f) });
-        PlayerData.Part("Pad", spot.Transform, PrimitiveShape.Box, new(0f, 0.085f, 0f), new(2f, 0.03f, 2f), Pad);
+        ScenePart.Make("Pad", spot.Transform, PrimitiveShape.Box, new(0f, 0.085f, 0f), new(2f, 0.03f, 2f), Pad);
 
         var item = new SceneObject("Item", spot.Transform);
         buildItem(item.Transform);
@@ -82,14 +82,14 @@ public static class UnlockableData
     /// <summary>A potted plant.</summary>
     public static void Plant(Transform item)
     {
-        PlayerData.Part("Pot", item, PrimitiveShape.Cylinder, new(0f, 0.3f, 0f), new(0.6f, 0.3f, 0.6f), Color.Rgb(190, 100, 60));
-        PlayerData.Part("Leaves", item, PrimitiveShape.Sphere, new(0f, 1.05f, 0f), new(1.1f, 1.1f, 1.1f), Color.Rgb(70, 160, 70));
+        ScenePart.Make("Pot", item, PrimitiveShape.Cylinder, new(0f, 0.3f, 0f), new(0.6f, 0.3f, 0.6f), Color.Rgb(190, 100, 60));
+        ScenePart.Make("Leaves", item, PrimitiveShape.Sphere, new(0f, 1.05f, 0f), new(1.1f, 1.1f, 1.1f), Color.Rgb(70, 160, 70));
     }
 
     /// <summary>A water cooler with its bottle.</summary>
     public static void WaterCooler(Transform item)
     {
-        PlayerData.Part("Stand", item, PrimitiveShape.Box, new(0f, 0.55f, 0f), new(0.6f, 1.1f, 0.6f), Color.Rgb(235, 235, 240));
-        PlayerData.Part("Bottle", item, PrimitiveShape.Cylinder, new(0f, 1.45f, 0f), new(0.45f, 0.35f, 0.45f), Color.Rgb(120, 180, 240).WithAlpha(0.8f));
+        ScenePart.Make("Stand", item, PrimitiveShape.Box, new(0f, 0.55f, 0f), new(0.6f, 1.1f, 0.6f), Color.Rgb(235, 235, 240));
+        ScenePart.Make("Bottle", item, PrimitiveShape.Cylinder, new(0f, 1.45f, 0f), new(0.45f, 0.35f, 0.45f), Color.Rgb(120, 180, 240).WithAlpha(0.8f));
     }
 }
