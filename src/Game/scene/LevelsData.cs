@@ -42,21 +42,32 @@ public static class LevelsData
         return (groups, paths);
     }
 
-    /// <summary>The office area: a floor and a back wall; its origin is where the track ends.</summary>
+    /// <summary>
+    /// The office area: a floor walled in all round, a back wall and low ones on the other sides, so the office
+    /// character stays on it; the stack flies over the low wall toward the track. Its origin is where the track ends.
+    /// </summary>
     public static Transform Office()
     {
         var office = new SceneObject("Office");
         Box("Floor", office.Transform, new(0f, 0.02f, 8f), new(12f, 0.1f, 16f), Color.Rgb(176, 184, 200));
-        Box("Wall", office.Transform, new(0f, 1.5f, 16f), new(12f, 3f, 0.3f), Color.Rgb(226, 222, 210));
+        Wall("Wall", office.Transform, new(0f, 1.5f, 16f), new(12f, 3f, 0.3f));
+        Wall("LowWallLeft", office.Transform, new(-5.85f, 0.4f, 8f), new(0.3f, 0.8f, 16f));
+        Wall("LowWallRight", office.Transform, new(5.85f, 0.4f, 8f), new(0.3f, 0.8f, 16f));
+        Wall("LowWallFront", office.Transform, new(0f, 0.4f, 0.15f), new(12f, 0.8f, 0.3f));
         OfficeData.Build(office.Transform);
         return office.Transform;
     }
 
-    static void Box(string name, Transform parent, Vector3 position, Vector3 size, Color color)
+    static SceneObject Box(string name, Transform parent, Vector3 position, Vector3 size, Color color)
     {
         var box = new SceneObject(name, parent);
         box.Transform.LocalPosition = position;
         box.Transform.LocalScale = size;
         box.Add(new MeshRenderer { Shape = PrimitiveShape.Box, Color = color });
+        return box;
     }
+
+    // Solid and on no body: it blocks the characters.
+    static void Wall(string name, Transform parent, Vector3 position, Vector3 size) =>
+        Box(name, parent, position, size, Color.Rgb(226, 222, 210)).Add(new BoxCollider());
 }

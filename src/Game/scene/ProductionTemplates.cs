@@ -3,7 +3,7 @@ using Engine;
 namespace Korvel.Scenes;
 
 /// <summary>
-/// The production parts of the pool templates: the log on its collider, read by the paper machine, and
+/// The production parts of the pool templates: the log on its trigger, read by the paper machine, and
 /// the tissue piece on a tall trigger that both thrown and swung axes pass through.
 /// </summary>
 public static class ProductionTemplates
@@ -18,9 +18,9 @@ public static class ProductionTemplates
 
     public static TissuePaper Tissue() => new() { amount = 2, cutting = true };
 
-    /// <summary>The log template with the box the machine's intake detects.</summary>
+    /// <summary>The log template with the box the machine's intake detects; a trigger, so it flies through the runner.</summary>
     public static PooledObject Log(PooledObject template) =>
-        WithBox(template, new BoxCollider { Size = new Vector3(0.9f, 0.45f, 0.45f) });
+        WithBox(template, new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 0.45f, 0.45f) });
 
     /// <summary>The tissue template with the volume its projectiles enter, from the ground to above the hands.</summary>
     public static PooledObject TissuePiece(PooledObject template) =>
