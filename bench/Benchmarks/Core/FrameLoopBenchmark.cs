@@ -39,11 +39,8 @@ public class FrameLoopBenchmark
             if (i % 2 == 0) o.Add(new Spinner());
             else o.Add(new Drifter());
         }
-        for (int i = 0; i < Frames; i++) runtime.Step(1f / 60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++) runtime.Step(1f / 60);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"// frame loop: {bytes / (double)Frames:0.##} bytes allocated per steady frame");
+        double bytes = SteadyFrames.BytesPerFrame(() => runtime.Step(1f / 60), Frames, Frames);
+        Console.WriteLine($"// frame loop: {bytes:0.##} bytes allocated per steady frame");
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

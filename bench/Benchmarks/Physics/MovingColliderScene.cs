@@ -77,10 +77,6 @@ static class MovingColliderScene
     }
 
     /// <summary>Bytes the current thread allocates over a number of steady steps, per step.</summary>
-    public static double BytesPerStep(Runtime runtime, int steps)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < steps; i++) runtime.Step(Clock.PhysicsStep);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steps;
-    }
+    public static double BytesPerStep(Runtime runtime, int steps) =>
+        SteadyFrames.BytesPerFrame(() => runtime.Step(Clock.PhysicsStep), 0, steps);
 }

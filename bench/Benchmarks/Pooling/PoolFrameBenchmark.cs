@@ -68,11 +68,8 @@ public class PoolFrameBenchmark
             var pile = new SceneObject("Pile").Add(new ItemLayout { Spacing = new Vector3(1, 0.2f, 1), Columns = 4, Rows = 4 });
             manager.Add(new Cycler { Pools = pools, Layout = pile.Transform, Fly = Fly });
         });
-        for (int i = 0; i < Frames; i++) runtime.Step(1f / 60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++) runtime.Step(1f / 60);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"// pools (fly: {Fly}): {bytes / (double)Frames:0.##} bytes allocated per warm frame of {PerFrame} takes and give-backs");
+        double bytes = SteadyFrames.BytesPerFrame(() => runtime.Step(1f / 60), Frames, Frames);
+        Console.WriteLine($"// pools (fly: {Fly}): {bytes:0.##} bytes allocated per warm frame of {PerFrame} takes and give-backs");
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

@@ -32,11 +32,8 @@ public class ConcurrentTweensBenchmark
             ends[i] = GameRandom.InsideUnitSphere * 10f;
             t.MoveTo(ends[i], Duration).SetLoops(-1, LoopType.Yoyo);
         }
-        for (int i = 0; i < Frames * 2; i++) runtime.Step(Delta);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames * 10; i++) runtime.Step(Delta);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"// {Count} concurrent tweens: {bytes / (Frames * 10.0):0.##} bytes allocated per steady frame");
+        double bytes = SteadyFrames.BytesPerFrame(() => runtime.Step(Delta), Frames * 2, Frames * 10);
+        Console.WriteLine($"// {Count} concurrent tweens: {bytes:0.##} bytes allocated per steady frame");
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]

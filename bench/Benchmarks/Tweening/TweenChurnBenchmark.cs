@@ -22,11 +22,10 @@ public class TweenChurnBenchmark
         onComplete = () => completed++;
         for (int i = 0; i < Count; i++) transforms[i] = new SceneObject("o" + i).Transform;
         for (int i = 0; i < Frames; i++) Frame();
+        // Counted over the measured frames only.
         completed = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames * 10; i++) Frame();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"// {Count} tweens made and completed per frame: {bytes / (Frames * 10.0):0.##} bytes allocated per steady frame, {completed / (Frames * 10)} completions per frame");
+        double bytes = SteadyFrames.BytesPerFrame(Frame, 0, Frames * 10);
+        Console.WriteLine($"// {Count} tweens made and completed per frame: {bytes:0.##} bytes allocated per steady frame, {completed / (Frames * 10)} completions per frame");
     }
 
     void Frame()
