@@ -1,4 +1,5 @@
 using Engine;
+using static Korvel.Tests.Player.Approx;
 
 namespace Korvel.Tests.Player;
 
@@ -7,13 +8,6 @@ public class CameraFollowTests
     static readonly Vector3 Offset = new(0, 12, -16.8f);
 
     static Vector3 Rest(PlayerRig rig) => rig.Runner.Transform.Position + Offset;
-
-    static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.001f)
-    {
-        Assert.Equal(expected.X, actual.X, tolerance);
-        Assert.Equal(expected.Y, actual.Y, tolerance);
-        Assert.Equal(expected.Z, actual.Z, tolerance);
-    }
 
     [Fact]
     public void A_smoothing_of_a_whole_step_or_more_snaps_to_the_resting_place_each_step_and_takes_the_tilt()

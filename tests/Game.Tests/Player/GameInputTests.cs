@@ -1,4 +1,5 @@
 using Engine;
+using static Korvel.Tests.Player.Approx;
 
 namespace Korvel.Tests.Player;
 
@@ -15,12 +16,6 @@ public class GameInputTests
         GameInput? made = null;
         runtime.BuildScene(() => made = new SceneObject("Manager").AddComponent<GameInput>());
         input = made!;
-    }
-
-    static void Near(Vector2 expected, Vector2 actual)
-    {
-        Assert.Equal(expected.X, actual.X, 4);
-        Assert.Equal(expected.Y, actual.Y, 4);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using static Korvel.Tests.Player.Approx;
 
 namespace Korvel.Tests.Player;
 
@@ -7,13 +8,6 @@ public class PlayerControllerTests
     readonly PlayerRig rig = new();
 
     PlayerController Runner => rig.Runner;
-
-    static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.001f)
-    {
-        Assert.Equal(expected.X, actual.X, tolerance);
-        Assert.Equal(expected.Y, actual.Y, tolerance);
-        Assert.Equal(expected.Z, actual.Z, tolerance);
-    }
 
     [Fact]
     public void The_cutting_stretch_slows_to_four_then_eases_to_eight_lifts_the_runner_and_closes_the_camera_in()

@@ -1,4 +1,5 @@
 using Engine;
+using static Korvel.Tests.Player.Approx;
 
 namespace Korvel.Tests.Player;
 
@@ -21,12 +22,6 @@ public class PlayerInputAssetTests
     {
         foreach (var k in keys) Keyboard.Current.SetKey(k, true);
         runtime.Step(0.016f);
-    }
-
-    static void Near(Vector2 expected, Vector2 actual)
-    {
-        Assert.Equal(expected.X, actual.X, 4);
-        Assert.Equal(expected.Y, actual.Y, 4);
     }
 
     [Fact]
