@@ -7,16 +7,11 @@ namespace Engine;
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {
-    readonly TweenCore? core;
-    readonly int version;
+    readonly TweenCoreRef core;
 
-    internal Sequence(TweenCore core)
-    {
-        this.core = core;
-        version = core.Version;
-    }
+    internal Sequence(TweenCore core) => this.core = new TweenCoreRef(core);
 
-    TweenCore? Live => core != null && core.Version == version ? core : null;
+    TweenCore? Live => core.Live;
 
     TweenCore? ITweenHandle.Live => Live;
 

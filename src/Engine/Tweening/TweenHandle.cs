@@ -3,16 +3,11 @@ namespace Engine;
 /// <summary>A tween as its maker sees it: options can be chained on it; once the tween ends it does nothing.</summary>
 public readonly struct TweenHandle : ITweenHandle
 {
-    readonly TweenCore? core;
-    readonly int version;
+    readonly TweenCoreRef core;
 
-    internal TweenHandle(TweenCore core)
-    {
-        this.core = core;
-        version = core.Version;
-    }
+    internal TweenHandle(TweenCore core) => this.core = new TweenCoreRef(core);
 
-    TweenCore? Live => core != null && core.Version == version ? core : null;
+    TweenCore? Live => core.Live;
 
     TweenCore? ITweenHandle.Live => Live;
 
