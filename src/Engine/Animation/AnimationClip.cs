@@ -24,17 +24,7 @@ public sealed class AnimationClip : ISharedAsset
         {
             if (ordered != null) return ordered;
             var list = (AnimationEvent[])Events.Clone();
-            for (int i = 1; i < list.Length; i++)
-            {
-                var e = list[i];
-                int j = i - 1;
-                while (j >= 0 && list[j].Time > e.Time)
-                {
-                    list[j + 1] = list[j];
-                    j--;
-                }
-                list[j + 1] = e;
-            }
+            StableSort.By(list.AsSpan(), static e => e.Time);
             return ordered = list;
         }
     }

@@ -338,22 +338,7 @@ public sealed class Runtime
         }
     }
 
-    static void StableSortByOrder(List<Component> list)
-    {
-        // Insertion sort: stable, allocation free, and the batches are short and nearly sorted.
-        for (int i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            int order = c.Info.Order;
-            int j = i - 1;
-            while (j >= 0 && list[j].Info.Order > order)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = c;
-        }
-    }
+    static void StableSortByOrder(List<Component> list) => StableSort.By(list, static c => c.Info.Order);
 
     // ---- the frame -----------------------------------------------------------------------------------------
 

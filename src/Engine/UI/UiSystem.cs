@@ -137,21 +137,7 @@ public sealed class UiSystem : RuntimeSystem
 
     static bool IsLive(IPointerHandler h) => h is not Component c || c.IsActiveAndEnabled;
 
-    void SortCanvases()
-    {
-        // Insertion sort: stable, allocation free, and the list is short and nearly always in order.
-        for (int i = 1; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            int j = i - 1;
-            while (j >= 0 && canvases[j].SortingOrder > c.SortingOrder)
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-            canvases[j + 1] = c;
-        }
-    }
+    void SortCanvases() => StableSort.By(canvases, static c => c.SortingOrder);
 
     protected internal override void SceneUnloading() => pressed = null;
 }
