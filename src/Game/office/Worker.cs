@@ -22,7 +22,6 @@ public class Worker : SaveEntity
     // The visit's tween starts from its own value, read at its first update, so the wait already begun keeps the old one.
     static readonly Func<object, float> SlowestDelayValue = static _ => SlowestDelay;
     static readonly Action<object, float> SetCollectingDelay = static (desk, value) => ((Worker)desk).collectingDelay = value;
-    static readonly Action<PaperStack, Paper> AddToStack = static (stack, sheet) => stack.AddPaper(sheet);
     static readonly Action<MoneyStack, Money> AddToPile = static (pile, bill) => pile.moneyList.Add(bill);
 
     /// <summary>The desk's worker figures; their bool "Type" is true while the desk works.</summary>
@@ -108,7 +107,7 @@ public class Worker : SaveEntity
             var sheet = carried[^1];
             carried.RemoveAt(carried.Count - 1);
             var rotation = new Vector3(0f, GameRandom.Range(SheetYawMin, SheetYawMax), 0f);
-            sheet.DropToLayout(paperStack.CachedTransform, rotation, ItemCall<PaperStack, Paper>.Of(AddToStack, paperStack, sheet));
+            sheet.DropToLayout(paperStack.CachedTransform, rotation, ItemCall<PaperStack, Paper>.Of(PaperStack.AddOnLanding, paperStack, sheet));
             yield return collectingDelay.WaitFor();
             if (isTutorial)
             {

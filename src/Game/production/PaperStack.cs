@@ -22,6 +22,9 @@ public class PaperStack : CachedComponent
             Manager.Instance.PaperStack = this;
     }
 
+    /// <summary><see cref="AddPaper"/> as a landing call for <see cref="ItemCall{TOwner, TItem}"/>.</summary>
+    internal static readonly Action<PaperStack, Paper> AddOnLanding = static (stack, sheet) => stack.AddPaper(sheet);
+
     internal void AddPaper(Paper paper) => Papers.Add(paper);
 
     /// <summary>Puts <paramref name="amount"/> new sheets on top of the carried stack at once, whatever stack it is called on.</summary>

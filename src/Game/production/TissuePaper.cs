@@ -65,7 +65,7 @@ public class TissuePaper : PooledObject
         root.LocalRotation = Quaternion.Identity;
         yield return null;
         var yaw = new Vector3(0f, GameRandom.Range(SheetYawMin, SheetYawMax), 0f);
-        paper.SpawnToLayout(CachedTransform.Position, yaw, () => stack.AddPaper(paper));
+        paper.SpawnToLayout(CachedTransform.Position, yaw, ItemCall<PaperStack, Paper>.Of(PaperStack.AddOnLanding, stack, paper));
     }
 
     Vector3 EffectPoint => CachedTransform.Position.With(y: EffectHeight);

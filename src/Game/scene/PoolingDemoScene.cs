@@ -15,6 +15,8 @@ public static class PoolingDemoScene
     /// <summary>Takes an item a beat, flies it into its layout, and gives the oldest back once a layout is full.</summary>
     sealed class Feeder : Component
     {
+        static readonly Action<Feeder, PooledObject> Landed = static (_, item) => Land(item);
+
         public ItemLayout Stack = null!;
         public ItemLayout Pile = null!;
         int beat;
@@ -37,7 +39,7 @@ public static class PoolingDemoScene
             item.Transform.SetParent(layout.Transform, false);
             item.Transform.SetAsLastSibling();
             item.Transform.GetChild(0).SceneObject.Hide();
-            item.SpawnToLayout(from, new Vector3(0, sheet ? 0 : 20, 0), () => Land(item));
+            item.SpawnToLayout(from, new Vector3(0, sheet ? 0 : 20, 0), ItemCall<Feeder, PooledObject>.Of(Landed, this, item));
         }
 
         static void ReleaseOldestWhenFull(Transform layout)
