@@ -29,8 +29,6 @@ public sealed class Animator : Component
         }
     }
 
-    public int LayerCount => Ready() ? layers.Length : 0;
-
     // ---- parameters ----------------------------------------------------------------------------------------
 
     public float GetFloat(int id) => Find(id, AnimatorParameterType.Float, out int i) ? floats[i] : 0f;

@@ -12,8 +12,6 @@ public sealed class Keyboard
 
     public void SetKey(Key key, bool down) => set[(int)key] = down;
 
-    public void ReleaseAll() => Array.Clear(set);
-
     /// <summary>Held during this frame.</summary>
     public bool IsPressed(Key key) => held[(int)key];
 

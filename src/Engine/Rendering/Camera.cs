@@ -5,7 +5,6 @@ public sealed class Camera : Component
 {
     public float FieldOfView { get; set; } = 60f;
     public float Near { get; set; } = 0.3f;
-    public float Far { get; set; } = 500f;
     public Color Background { get; set; } = new(0.55f, 0.78f, 0.95f);
     public int Depth { get; set; }
 

@@ -26,17 +26,6 @@ sealed class RoutineScheduler(Runtime runtime)
         return r;
     }
 
-    public void Stop(Routine? r)
-    {
-        if (r?.body != null) r.body = null;
-    }
-
-    public void StopAll(Component owner)
-    {
-        foreach (var r in running)
-            if (r.owner == owner) r.body = null;
-    }
-
     public void StopAll(SceneObject obj)
     {
         foreach (var r in running)

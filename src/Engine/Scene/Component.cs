@@ -75,13 +75,7 @@ public abstract class Component
     /// <summary>Runs the routine now, up to its first wait; it stops when this object is hidden or destroyed.</summary>
     public Routine? StartRoutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
 
-    public void StopRoutine(Routine? routine) => Runtime.Current.Routines.Stop(routine);
-
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
-
     /// <summary>Calls <paramref name="call"/> after <paramref name="delay"/> seconds, then every <paramref name="period"/>.</summary>
     public void InvokeRepeating(Action call, float delay, float period) =>
         Runtime.Current.TimedCalls.Add(this, call, delay, period);
-
-    public void CancelInvoke() => Runtime.Current.TimedCalls.Cancel(this);
 }

@@ -38,8 +38,6 @@ public sealed class Runtime
 
     internal TimedCallScheduler TimedCalls { get; }
 
-    public int SceneIndex { get; private set; } = -1;
-
     public IReadOnlyList<SceneObject> Roots => roots;
 
     public IReadOnlyList<SceneObject> KeptObjects => kept;
@@ -89,7 +87,6 @@ public sealed class Runtime
         foreach (var o in old) MarkDestroyed(o);
         foreach (var o in old) Deactivate(o);
         roots.Clear();
-        SceneIndex = buildIndex;
         BuildScene(sceneBuilders[buildIndex]);
     }
 

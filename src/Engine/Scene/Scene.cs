@@ -13,6 +13,4 @@ public static class Scene
     public static T? FindFirst<T>() where T : class => Runtime.Current.FindFirst<T>();
 
     public static void Load(int buildIndex) => Runtime.Current.LoadScene(buildIndex);
-
-    public static int BuildIndex => Runtime.Current.SceneIndex;
 }

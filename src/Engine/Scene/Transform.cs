@@ -94,33 +94,8 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(LocalToWorld, out var inv) ? Vector3.Transform(world, inv) : world - Position;
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
-
     /// <summary>Turns by Euler angles about the object's own axes.</summary>
     public void Rotate(Vector3 euler) => LocalRotation = localRotation * EulerAngles.ToQuaternion(euler);
-
-    public void LookAt(Vector3 worldTarget)
-    {
-        var dir = worldTarget - Position;
-        if (dir.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(dir, Vector3.UnitY);
-    }
-
-    /// <summary>A rotation whose forward is <paramref name="forward"/> and whose up leans to <paramref name="up"/>.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        var f = Vector3.Normalize(forward);
-        var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitX, f).LengthSquared() > 1e-12f ? Vector3.UnitX : Vector3.UnitZ;
-        r = Vector3.Normalize(r);
-        var u = Vector3.Cross(f, r);
-        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
 
     public int GetSiblingIndex() => Parent == null ? Runtime.Current.RootIndex(SceneObject) : Parent.children.IndexOf(this);
 

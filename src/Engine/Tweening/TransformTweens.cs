@@ -17,10 +17,6 @@ public static class TransformTweens
 
     public static TweenHandle LocalMoveXTo(this Transform t, float x, float duration) => Axis(t, TweenProperty.LocalPosition, 0, x, duration);
 
-    public static TweenHandle LocalMoveYTo(this Transform t, float y, float duration) => Axis(t, TweenProperty.LocalPosition, 1, y, duration);
-
-    public static TweenHandle LocalMoveZTo(this Transform t, float z, float duration) => Axis(t, TweenProperty.LocalPosition, 2, z, duration);
-
     /// <summary>Turns the world rotation to Euler angles in degrees.</summary>
     public static TweenHandle RotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>
         Rotation(t, TweenProperty.Rotation, euler, duration, mode);
