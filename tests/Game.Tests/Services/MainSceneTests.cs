@@ -11,7 +11,8 @@ public class MainSceneTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    static void Boot()
+    /// <summary>A fresh world at 1080x1920 with the game's scene loaded and its first second run.</summary>
+    internal static void Boot()
     {
         SaveGameEvent.GameSaveEvent.RemoveAllListeners();
         var runtime = Runtime.Reset();
