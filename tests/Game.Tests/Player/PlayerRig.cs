@@ -1,5 +1,4 @@
 using Engine;
-using SerializationTypes;
 
 namespace Korvel.Tests.Player;
 
@@ -83,29 +82,9 @@ sealed class PlayerRig
     /// <summary>The level flow over one level (the tutorial) and the HUD's next-level button with its pointing hand.</summary>
     void Services(Transform manager)
     {
-        var level = new SceneObject("Level 0");
-        var path = new SceneObject("Path", level.Transform);
-        new SceneObject("A", path.Transform).Transform.Position = new Vector3(0, 0, 150);
-        new SceneObject("B", path.Transform).Transform.Position = new Vector3(0, 0, 170);
-        NextLevelButton = new SceneObject("NextLevelButton");
-        NextLevelButton.Hide();
-        var hand = new SceneObject("TutorialHand");
-        hand.Hide();
-        new SceneObject("LevelManager", manager).Add(new LevelManager
-        {
-            levelCount = 1,
-            levelCountText = new SceneObject("Label").Add(new TextLabel()),
-            levels = new SerializableDictionary<int, SceneObject[]>([new(0, [level])]),
-            levelPaths = [path.Transform],
-            office = new SceneObject("Office").Transform,
-        });
-        new SceneObject("UIManager", manager).Add(new UIManager
-        {
-            fade = new SceneObject("Fade").Add(new Image()),
-            moneyText = new SceneObject("Money").Add(new TextLabel()),
-            nextLevelButton = NextLevelButton,
-            tutorialHand = hand,
-        });
+        var flow = new LevelFlowScene(1, new Vector3(0, 0, 150), new Vector3(0, 0, 170), Vector3.Zero);
+        NextLevelButton = flow.NextLevelButton;
+        flow.AddServices(manager, levelCount: 1, levelIndex: 0, money: 0f, office: new SceneObject("Office").Transform);
     }
 
     /// <summary>A hand with its throw parameters; the second starts hidden and shrunk to nothing.</summary>

@@ -4,9 +4,9 @@ using SerializationTypes;
 namespace Korvel.Tests;
 
 /// <summary>
-/// The part of the game's scene that the service and office rigs share: the HUD, the level groups each with a
-/// path of two points, and the level flow and UI services on the manager. Built inside a scene builder, in this
-/// order: the constructor first, the rig's own objects, then <see cref="AddServices"/> once the manager exists.
+/// The part of the game's scene that the service, office and player rigs share: the HUD, the level groups each
+/// with a path of two points, and the level flow and UI services on the manager. Built inside a scene builder, in
+/// this order: the constructor first, the rig's own objects, then <see cref="AddServices"/> once the manager exists.
 /// </summary>
 sealed class LevelFlowScene
 {
