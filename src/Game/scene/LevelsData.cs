@@ -58,14 +58,8 @@ public static class LevelsData
         return office.Transform;
     }
 
-    static SceneObject Box(string name, Transform parent, Vector3 position, Vector3 size, Color color)
-    {
-        var box = new SceneObject(name, parent);
-        box.Transform.LocalPosition = position;
-        box.Transform.LocalScale = size;
-        box.Add(new MeshRenderer { Shape = PrimitiveShape.Box, Color = color });
-        return box;
-    }
+    static SceneObject Box(string name, Transform parent, Vector3 position, Vector3 size, Color color) =>
+        ScenePart.Make(name, parent, PrimitiveShape.Box, position, size, color);
 
     // Solid and on no body: it blocks the characters.
     static void Wall(string name, Transform parent, Vector3 position, Vector3 size) =>
