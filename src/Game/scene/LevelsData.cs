@@ -3,8 +3,8 @@ using Engine;
 namespace Korvel.Scenes;
 
 /// <summary>
-/// Each level's object group with its track points, and the office placed at the end of the shown track. The
-/// groups hold placeholder markers until the track's own content fills them.
+/// Each level's object group with its track points and the posts along its sides, and the office placed at the end
+/// of the shown track; the gates, trees and production line of each level are added to these groups.
 /// </summary>
 public static class LevelsData
 {
