@@ -15,6 +15,9 @@ sealed class TweenCore
     public bool Completed;
     public float Time;
 
+    // Set once a straight tween of a whole position or scale has started: the frame's pass takes it the short way.
+    public bool StraightVector;
+
     // What it writes, and how.
     public TweenProperty Property;
     public TweenMotion Motion;
@@ -52,7 +55,21 @@ sealed class TweenCore
     public void Advance(float dt)
     {
         Time += dt;
-        Seek(Time);
+        if (!StepStraight()) Seek(Time);
+    }
+
+    /// <summary>
+    /// Most tweens' frame in one piece: a started straight tween of a whole vector, with no update callback, in a
+    /// pass that does not end it. Any other does nothing here and returns false, to take the general way.
+    /// </summary>
+    bool StepStraight()
+    {
+        float local = Time - Delay;
+        if (!StraightVector || OnUpdate != null || Completed || local < 0f || Duration <= 0f) return false;
+        if (Loops >= 0 && local >= Duration * Loops) return false;
+        float u = PassProgress(local, out int loop);
+        TweenValues.WriteVector(this, TweenValues.Xyz(TweenValues.Straight(this, Shaped(u, loop), Passed(loop))));
+        return true;
     }
 
     /// <summary>Brings the tween to <paramref name="t"/> seconds after it was scheduled, delay included.</summary>
@@ -92,6 +109,8 @@ sealed class TweenCore
         }
         if (Setup.SpeedBased && Parent == null) Duration = SpeedBasedDuration(Duration);
         if (Motion == TweenMotion.Shake) TweenShapes.BuildShake(this);
+        StraightVector = Motion == TweenMotion.Line && Axis < 0 &&
+            Property is TweenProperty.Position or TweenProperty.LocalPosition or TweenProperty.LocalScale;
     }
 
     float SpeedBasedDuration(float speed)
@@ -115,15 +134,23 @@ sealed class TweenCore
             loop = 0;
             u = 1f;
         }
-        else
-        {
-            float passes = local / Duration;
-            loop = (int)passes;
-            u = passes - loop;
-        }
-        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) u = 1f - u;
-        TweenValues.Apply(this, Easing.Evaluate(Ease, u), LoopType == LoopType.Incremental ? loop : 0);
+        else u = PassProgress(local, out loop);
+        TweenValues.Apply(this, Shaped(u, loop), Passed(loop));
     }
+
+    /// <summary>How far into its pass a tween is, <paramref name="local"/> seconds after its delay, on a positive duration.</summary>
+    float PassProgress(float local, out int loop)
+    {
+        float passes = local / Duration;
+        loop = (int)passes;
+        return passes - loop;
+    }
+
+    /// <summary>The eased progress of a pass, a yoyo's odd passes running backwards.</summary>
+    float Shaped(float u, int loop) => Easing.Evaluate(Ease, LoopType == LoopType.Yoyo && (loop & 1) == 1 ? 1f - u : u);
+
+    /// <summary>The earlier passes an incremental tween builds on; none for the other loop types.</summary>
+    int Passed(int loop) => LoopType == LoopType.Incremental ? loop : 0;
 
     void SeekEntries(float local, bool finished)
     {
@@ -217,7 +244,7 @@ sealed class TweenCore
         entries?.Clear();
         var waypoints = Setup.Waypoints;
         Setup = new TweenSetup { Entries = entries, Waypoints = waypoints };
-        Alive = Started = Completed = EulerPath = IsSequence = Unscaled = false;
+        Alive = Started = Completed = StraightVector = EulerPath = IsSequence = Unscaled = false;
         Parent = null;
         Transform = null;
         Target = null;

@@ -25,8 +25,11 @@ static class TweenValues
     {
         if (c.IsRotation && !c.EulerPath)
             return p == 1f ? c.End : Quat(Quaternion.Slerp(AsQuaternion(c.Start), AsQuaternion(c.End), p));
-        return p == 1f && loop == 0 ? c.End : c.Start + c.Change * (loop + p);
+        return Straight(c, p, loop);
     }
+
+    /// <summary>The value on the straight line, not for turns taken as quaternions.</summary>
+    public static Vector4 Straight(TweenCore c, float p, int loop) => p == 1f && loop == 0 ? c.End : c.Start + c.Change * (loop + p);
 
     /// <summary>Jumps, punches and shakes: an offset from the line or from the start.</summary>
     static Vector4 Around(TweenCore c, float p)
@@ -78,6 +81,15 @@ static class TweenValues
             case TweenProperty.None: break;
             default: WriteThroughSetter(c, v); break;
         }
+    }
+
+    /// <summary>Writes a whole position or scale vector: the short way of <see cref="Write"/> for the most common tweens.</summary>
+    public static void WriteVector(TweenCore c, Vector3 v)
+    {
+        var t = c.Transform!;
+        if (c.Property == TweenProperty.Position) t.Position = v;
+        else if (c.Property == TweenProperty.LocalPosition) t.LocalPosition = v;
+        else t.LocalScale = v;
     }
 
     static Vector4 Pick(TweenCore c, Vector3 v) => c.Axis < 0 ? new Vector4(v, 0f) : new Vector4(v[c.Axis], 0f, 0f, 0f);

@@ -27,6 +27,44 @@ public class TweenLoopTests : TweenTestKit
         Assert.True(done);
     }
 
+    [Theory]
+    // The same table on a transform's whole vectors, which the frame's pass takes its own short way.
+    [InlineData(LoopType.Restart, 0.5f, 0.5f, 0.5f, 1f)]
+    [InlineData(LoopType.Yoyo, 0.5f, 0.5f, 0.5f, 1f)]
+    [InlineData(LoopType.Incremental, 0.5f, 1.5f, 2.5f, 3f)]
+    public void Moves_and_scales_loop_by_their_type(LoopType type, float first, float second, float third, float end)
+    {
+        var change = new Vector3(1f, 2f, 0f);
+        var parent = NewTransform("parent");
+        parent.Position = new Vector3(10f, 0f, 0f);
+        var child = new SceneObject("child", parent).Transform;
+        var t = NewTransform();
+        child.MoveTo(parent.Position + change, 1f).SetEase(Ease.Linear).SetLoops(3, type);
+        t.LocalMoveTo(change, 1f).SetEase(Ease.Linear).SetLoops(3, type);
+        t.ScaleTo(Vector3.One + change, 1f).SetEase(Ease.Linear).SetLoops(3, type);
+        foreach (var (seconds, share) in new[] { (0.5f, first), (1f, second), (1f, third), (0.5f, end) })
+        {
+            Run(seconds);
+            Near(parent.Position + share * change, child.Position);
+            Near(share * change, t.LocalPosition);
+            Near(Vector3.One + share * change, t.LocalScale);
+        }
+    }
+
+    [Fact]
+    public void Options_set_on_a_running_move_take_effect_at_the_next_update()
+    {
+        var t = NewTransform();
+        var move = t.MoveTo(new Vector3(1f, 0f, 0f), 1f).SetEase(Ease.InQuad);
+        Run(0.25f);
+        Assert.Equal(0.0625f, t.Position.X, 4);
+        int updates = 0;
+        move.SetEase(Ease.Linear).OnUpdate(() => updates++).SetLoops(2, LoopType.Yoyo);
+        Run(1.25f);
+        Assert.Equal(0.5f, t.Position.X, 4);
+        Assert.Equal(20, updates);
+    }
+
     [Fact]
     public void Yoyo_plays_every_second_pass_backwards()
     {
