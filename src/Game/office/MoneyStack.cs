@@ -11,7 +11,6 @@ namespace Korvel;
 [ExecutionOrder(OfficeOrder.AfterLevelFlow)]
 public class MoneyStack : CachedComponent
 {
-    const string PlayerTag = "Player";
     const float SlowestWait = 0.1f;
     const float FastestWait = 0.0001f;
     const float SpeedUpTime = 2f;
@@ -57,7 +56,7 @@ public class MoneyStack : CachedComponent
 
     protected override void OnContactBegin(Collider other)
     {
-        if (isCollecting || !other.SceneObject.CompareTag(PlayerTag)) return;
+        if (isCollecting || !other.SceneObject.CompareTag(Tags.Player)) return;
         isCollecting = true;
         int id = CachedTransform.Id;
         Tween.Kill(id);
@@ -67,7 +66,7 @@ public class MoneyStack : CachedComponent
 
     protected override void OnContactEnd(Collider other)
     {
-        if (!isCollecting || !other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!isCollecting || !other.SceneObject.CompareTag(Tags.Player)) return;
         isCollecting = false;
         Tween.Kill(CachedTransform.Id);
     }

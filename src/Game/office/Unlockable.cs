@@ -9,7 +9,6 @@ namespace Korvel;
 /// </summary>
 public class Unlockable : SaveEntity
 {
-    const string PlayerTag = "Player";
     const float PaymentTime = 2.5f;
     const float PaymentDelay = 0.35f;
     const float ShowDelay = 0.7f;
@@ -76,7 +75,7 @@ public class Unlockable : SaveEntity
 
     protected override void OnContactBegin(Collider other)
     {
-        if (isUnlock || isTriggered || !other.SceneObject.CompareTag(PlayerTag)) return;
+        if (isUnlock || isTriggered || !other.SceneObject.CompareTag(Tags.Player)) return;
         isTriggered = true;
         OnEnterTrigger?.Invoke();
         StartUnlocking();
@@ -84,7 +83,7 @@ public class Unlockable : SaveEntity
 
     protected override void OnContactEnd(Collider other)
     {
-        if (isUnlock || !isTriggered || !other.SceneObject.CompareTag(PlayerTag)) return;
+        if (isUnlock || !isTriggered || !other.SceneObject.CompareTag(Tags.Player)) return;
         ExitTriggerAndKillTween();
         OnExitTrigger?.Invoke();
     }

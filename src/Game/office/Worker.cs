@@ -11,7 +11,6 @@ namespace Korvel;
 [ExecutionOrder(OfficeOrder.AfterLevelFlow)]
 public class Worker : SaveEntity
 {
-    const string PlayerTag = "Player";
     const float SlowestDelay = 0.1f;
     const float FastestDelay = 0.001f;
     const float SpeedUpTime = 2f;
@@ -70,7 +69,7 @@ public class Worker : SaveEntity
 
     protected override void OnContactBegin(Collider other)
     {
-        if (isEnter || !other.SceneObject.CompareTag(PlayerTag)) return;
+        if (isEnter || !other.SceneObject.CompareTag(Tags.Player)) return;
         isEnter = true;
         StartRoutine(CollectPaper());
         Tween.To(this, SlowestDelayValue, SetCollectingDelay, FastestDelay, SpeedUpTime).SetId(CachedTransform.Id);
@@ -79,7 +78,7 @@ public class Worker : SaveEntity
 
     protected override void OnContactEnd(Collider other)
     {
-        if (!isEnter || !other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!isEnter || !other.SceneObject.CompareTag(Tags.Player)) return;
         isEnter = false;
         Tween.Kill(CachedTransform.Id);
         if (paperStack.Papers == null || paperStack.Papers.Count == 0) ToggleWork(false);

@@ -58,7 +58,7 @@ public static class BossData
 
     public static BossController Build(Transform office)
     {
-        var boss = new SceneObject("Boss", office) { Tag = "Player" };
+        var boss = new SceneObject("Boss", office) { Tag = Tags.Player };
         boss.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
         boss.Add(new Rigidbody());
         boss.Add(new CapsuleCollider { Center = new Vector3(0f, 1f, 0f), Radius = 0.45f, Height = 2f });

@@ -28,7 +28,7 @@ public static class PhaseTriggerData
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(8f, 2f, 1f) });
         var wired = new WiredEvent();
         wired.AddListener(operation);
-        zone.Add(new TriggerEvents { tags = ["Player"], WiredEvents = [wired] });
+        zone.Add(new TriggerEvents { tags = [Tags.Player], WiredEvents = [wired] });
         return zone.Transform;
     }
 }

@@ -16,7 +16,7 @@ public static class PlayerData
     {
         services.Manager.Add(new GameInput());
 
-        var runner = new SceneObject("Player") { Tag = "Player" };
+        var runner = new SceneObject("Player") { Tag = Tags.Player };
         runner.Add(new Rigidbody());
         runner.Add(new CapsuleCollider { Center = new Vector3(0f, 1f, 0f), Radius = 0.45f, Height = 2f });
         var controller = runner.Add(new PlayerController { sensitivity = 0.4f, turnSmoothTime = 0.08f, clampValue = 2.4f });

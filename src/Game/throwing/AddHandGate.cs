@@ -50,7 +50,7 @@ public class AddHandGate : CachedComponent
 
     protected override void OnContactBegin(Collider other)
     {
-        if (!isActive || triggered || !other.SceneObject.CompareTag("Player")) return;
+        if (!isActive || triggered || !other.SceneObject.CompareTag(Tags.Player)) return;
         triggered = true;
         ApplyColor(activeColor);
         var manager = Manager.Instance;

@@ -53,7 +53,7 @@ public class Gate : CachedComponent
 
     protected override void OnContactBegin(Collider other)
     {
-        if (triggered || !other.SceneObject.CompareTag("Player")) return;
+        if (triggered || !other.SceneObject.CompareTag(Tags.Player)) return;
         triggered = true;
         var manager = Manager.Instance;
         manager.AudioManager.Vibrate();

@@ -13,7 +13,7 @@ public class Obstacles : CachedComponent
     protected override void OnContactBegin(Collider other)
     {
         Log.Info("Player");
-        if (isTriggered || !other.SceneObject.CompareTag("Player")) return;
+        if (isTriggered || !other.SceneObject.CompareTag(Tags.Player)) return;
         isTriggered = true;
         var manager = Manager.Instance;
         manager.PaperStack.PaperRemover((int)amount);
