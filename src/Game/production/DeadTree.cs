@@ -42,9 +42,10 @@ public class DeadTree : CachedComponent
     /// <summary>Cuts one slice; with <paramref name="spawnCollectible"/> its logs are thrown out.</summary>
     public void CutResource(bool spawnCollectible)
     {
-        if (count == _Slices.Length)
+        // A count set at or past the last slice leaves nothing to hide: the tree is cut as it stands.
+        if (count >= _Slices.Length)
         {
-            isCutted = true;
+            Cut();
             return;
         }
         var audio = Manager.Instance.AudioManager;
@@ -56,7 +57,13 @@ public class DeadTree : CachedComponent
         CachedTransform.PunchScale(PunchStrength, PunchTime, 10, 1f);
         if (spawnCollectible)
             for (int i = 0; i < resourceQty; i++) SpawnResource(i * LogInterval);
-        if (count != _Slices.Length) return;
+        if (count == _Slices.Length) Cut();
+    }
+
+    // Listeners such as the add-hand gate count trees, so the event goes out once whatever brings the tree down.
+    void Cut()
+    {
+        if (isCutted) return;
         _collider.Enabled = false;
         isCutted = true;
         cutTreeCallback?.Invoke();
@@ -66,7 +73,7 @@ public class DeadTree : CachedComponent
     void SpawnResource(float delay)
     {
         var start = CachedTransform.Position + new Vector3(0f, ThrowHeight, 0f);
-        var wood = (Wood)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Wood.Wood)!;
+        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Wood.Wood) is not Wood wood) return;
         var root = wood.CachedTransform;
         root.SetParent(null, keepWorldPose: true);
         wood.isTriggered = true;

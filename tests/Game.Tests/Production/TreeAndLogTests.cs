@@ -99,17 +99,22 @@ public class TreeAndLogTests
         Assert.Equal(1f, tree.Component.Transform.LocalScale.Y, 4);
     }
 
-    [Fact]
-    public void A_tree_that_starts_fully_counted_is_only_marked_cut()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_tree_whose_count_starts_at_or_past_its_slices_is_cut_at_the_first_hit_and_raises_its_event_once(int count)
     {
         _ = new ProductionRig();
-        var tree = MakeTree(slices: 2, logsPerCut: 1, count: 2);
+        var tree = MakeTree(slices: 2, logsPerCut: 1, count: count);
 
+        tree.Component.CutResource(true);
         tree.Component.CutResource(true);
 
         Assert.True(tree.Component.IsCutted());
-        Assert.True(tree.Collider.Enabled);
-        Assert.Equal(0, tree.Raised);
+        Assert.False(tree.Collider.Enabled);
+        Assert.Equal(1, tree.Raised);
+        Assert.Equal(count, tree.Component.count);
+        Assert.All(tree.Slices, slice => Assert.True(slice.SceneObject.ActiveSelf));
         Assert.Empty(Logs());
         Assert.Equal(0, ProductionRig.Plays(SoundConstants.Clip_WoodCut));
     }
