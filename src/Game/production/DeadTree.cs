@@ -92,6 +92,7 @@ public class DeadTree : CachedComponent
             .Join(visual.RotateTo(spin, ThrowTime, RotateMode.Beyond360).SetRelative().SetEase(Ease.Linear))
             .Join(root.ScaleTo(Vector3.One, GrowTime))
             .AppendInterval(delay)
-            .AppendCallback(wood.GotoConveyor);
+            .AppendCallback(wood.GotoConveyor)
+            .SetId(wood.MotionId);
     }
 }

@@ -47,8 +47,7 @@ public class PaperMachine : Component
     {
         var wood = other.GetComponent<Wood>();
         if (wood == null || StopProduction || wood.isCollected) return;
-        wood.isCollected = true;
-        wood.move = false;
+        wood.Collect();
         var log = wood.CachedTransform;
         Tween.Sequence()
             .Append(log.JumpTo(dropPosition.Position, DropJumpPower, 1, DropTime))

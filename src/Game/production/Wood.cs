@@ -37,7 +37,22 @@ public class Wood : PooledObject
             .Append(root.JumpTo(end, ConveyorJumpPower, 1, ConveyorJumpTime))
             .Join(root.RotateTo(Vector3.Zero, ConveyorJumpTime))
             .Join(root.GetChild(0).RotateTo(LyingOnBelt, ConveyorJumpTime, RotateMode.Beyond360).SetEase(Ease.Linear))
-            .AppendCallback(startSliding ??= StartSliding);
+            .AppendCallback(startSliding ??= StartSliding)
+            .SetId(MotionId);
+    }
+
+    /// <summary>Its throw from the tree and its jump onto the conveyor carry this id, so they can be ended early.</summary>
+    internal int MotionId => CachedTransform.Id;
+
+    /// <summary>
+    /// Taken by the paper machine: the log stops sliding, and a throw or jump it is still in ends here, so that
+    /// nothing but the machine's drop moves it on.
+    /// </summary>
+    internal void Collect()
+    {
+        isCollected = true;
+        move = false;
+        Tween.Kill(MotionId);
     }
 
     protected override void OnPhysicsStep()
@@ -54,6 +69,8 @@ public class Wood : PooledObject
         CachedSceneObject.Hide();
         isTriggered = false;
         move = false;
+        // A throw or jump left running would set it sliding again, or carry it off on its next take.
+        Tween.Kill(MotionId);
     }
 
     internal override void Release() => Manager.Instance.PoolManager.ReturnToPoolByName(this);

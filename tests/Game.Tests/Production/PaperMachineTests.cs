@@ -44,6 +44,34 @@ public class PaperMachineTests
         Assert.Equal(2, rig.Roll.cutCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_swallowed_in_its_throw_from_the_tree_or_its_jump_onto_the_conveyor_stays_at_the_drop_point(bool thrown)
+    {
+        var rig = new MachineRig(Vector3.One);
+        Wood log;
+        if (thrown)
+        {
+            // A tree's logs set off 3 above its foot: here, inside the intake.
+            TreeAndLogTests.MakeTree(slices: 1, logsPerCut: 1, at: MachineRig.Intake - new Vector3(0f, 3f, 0f)).Component.CutResource(true);
+            log = TreeAndLogTests.Logs().Single();
+        }
+        else
+        {
+            log = rig.Production.Take<Wood>(PoolType.PT_Wood.Wood);
+            log.CachedTransform.Position = MachineRig.Intake + new Vector3(-0.5f, 0f, 0f);
+            log.GotoConveyor();
+        }
+
+        ProductionRig.Run(2f);
+
+        Assert.True(log.isCollected);
+        Assert.False(log.move);
+        Assert.True(Vector3.Distance(MachineRig.Drop, log.CachedTransform.Position) < 1e-3f);
+        Assert.Equal(2, rig.Roll.cutCount);
+    }
+
     [Fact]
     public void After_production_stops_logs_slide_on_through_the_machine()
     {

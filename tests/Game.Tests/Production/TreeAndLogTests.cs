@@ -6,7 +6,7 @@ public class TreeAndLogTests
 {
     static readonly Vector3 TreeAt = new(1f, 0f, 20f);
 
-    sealed class Tree
+    internal sealed class Tree
     {
         public DeadTree Component = null!;
         public Transform[] Slices = null!;
@@ -15,13 +15,13 @@ public class TreeAndLogTests
         public int Raised;
     }
 
-    static Tree MakeTree(int slices, int logsPerCut, int count = 0)
+    internal static Tree MakeTree(int slices, int logsPerCut, int count = 0, Vector3? at = null)
     {
         var tree = new Tree();
         ProductionRig.Build(() =>
         {
             var root = new SceneObject("Tree");
-            root.Transform.Position = TreeAt;
+            root.Transform.Position = at ?? TreeAt;
             tree.Slices = new Transform[slices];
             for (int i = 0; i < slices; i++) tree.Slices[i] = new SceneObject("Slice " + i, root.Transform).Transform;
             tree.Giblets = new SceneObject("Giblets", root.Transform).Add(new ParticleSystem { RateOverTime = 20 });
@@ -42,7 +42,7 @@ public class TreeAndLogTests
         return tree;
     }
 
-    static List<Wood> Logs()
+    internal static List<Wood> Logs()
     {
         var logs = new List<Wood>();
         foreach (var root in Runtime.Current.Roots)
@@ -200,13 +200,16 @@ public class TreeAndLogTests
     }
 
     [Fact]
-    public void A_log_given_back_is_hidden_and_stops_but_stays_collected()
+    public void A_log_given_back_is_hidden_and_stops_even_in_its_jump_onto_the_conveyor_but_stays_collected()
     {
         var rig = new ProductionRig();
         var log = rig.Take<Wood>(PoolType.PT_Wood.Wood);
-        log.isTriggered = log.move = log.isCollected = true;
+        log.GotoConveyor();
+        ProductionRig.Run(0.1f);
+        log.isCollected = true;
 
         log.Release();
+        ProductionRig.Run(0.5f);
 
         Assert.False(log.CachedSceneObject.ActiveSelf);
         Assert.False(log.move);
