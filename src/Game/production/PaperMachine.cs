@@ -91,13 +91,15 @@ public class PaperMachine : Component
         smoke.Play();
     }
 
-    /// <summary>Takes no more logs, and puts the end of the cutting stretch beyond the last tissue piece.</summary>
+    /// <summary>Takes no more logs, and puts the end of the cutting stretch beyond the furthest tissue piece.</summary>
     public void StopPaperProduction()
     {
         StopProduction = true;
         var row = paperRoll.layout;
         if (row.ChildCount == 0) return;
-        float lastZ = row.GetChild(row.ChildCount - 1).Position.Z;
-        stopPaperCut.Position = stopPaperCut.Position.With(z: lastZ + StopBeyondLastPiece);
+        // The row's layout wraps its pieces into further layers, so the last child need not stand furthest on.
+        float furthest = float.NegativeInfinity;
+        for (int i = 0; i < row.ChildCount; i++) furthest = MathF.Max(furthest, row.GetChild(i).Position.Z);
+        stopPaperCut.Position = stopPaperCut.Position.With(z: furthest + StopBeyondLastPiece);
     }
 }

@@ -4,7 +4,8 @@ namespace Korvel.Tests.Production;
 
 /// <summary>
 /// A paper machine at the end of a conveyor at x -4, z 30, its roll held inside at (0, 3, 30) with a visual of
-/// the given scale, the tissue row beyond it and the end of the cutting stretch at z 100.
+/// the given scale, the tissue row beyond it, laid out
+/// three across and eight back before it starts a layer above, and the end of the cutting stretch at z 100.
 /// </summary>
 sealed class MachineRig
 {
@@ -28,8 +29,10 @@ sealed class MachineRig
         Production = new ProductionRig();
         ProductionRig.Build(() =>
         {
-            Row = new SceneObject("TissueRow").Transform;
-            Row.Position = new Vector3(0f, 0f, 50f);
+            var row = new SceneObject("TissueRow");
+            row.Transform.Position = new Vector3(0f, 0f, 50f);
+            row.Add(new ItemLayout { Columns = 3, Rows = 8, Spacing = new Vector3(1f, 0.35f, 1.5f) });
+            Row = row.Transform;
             StopCut = new SceneObject("StopCuttingTissue").Transform;
             StopCut.Position = new Vector3(0f, 0f, 100f);
 

@@ -87,19 +87,22 @@ public class PaperMachineTests
         Assert.Equal(0, rig.Roll.cutCount);
     }
 
-    [Fact]
-    public void Stopping_puts_the_end_of_the_cutting_stretch_beyond_the_last_piece_of_the_row_if_there_is_one()
+    [Theory]
+    [InlineData(0, 4, 100f)]
+    [InlineData(1, 3, 50f - 5.25f + 6.5f)]
+    // 28 pieces: the last four start a second layer in the front rows, while the furthest stand in the eighth row.
+    [InlineData(7, 4, 50f + 5.25f + 6.5f)]
+    public void Stopping_puts_the_end_of_the_cutting_stretch_beyond_the_furthest_piece_of_the_row_if_there_is_one(int cuts, int perCut, float endZ)
     {
-        var rig = new MachineRig(Vector3.One);
-        rig.Machine.StopPaperProduction();
-        Assert.Equal(new Vector3(0f, 0f, 100f), rig.StopCut.Position);
-
-        for (int i = 0; i < 3; i++)
-            new SceneObject("Piece " + i, rig.Row).Transform.LocalPosition = new Vector3(0f, 0f, 2f * i);
+        var rig = new MachineRig(Vector3.One, cutCount: cuts, spawnAmount: perCut);
+        for (int i = 0; i < cuts; i++) rig.Roll.SpawnTissuePaper();
+        ProductionRig.Frames(2);
         rig.StopCut.Position = new Vector3(1f, 2f, 100f);
+
         rig.Machine.StopPaperProduction();
 
-        Assert.Equal(new Vector3(1f, 2f, 50f + 4f + 6.5f), rig.StopCut.Position);
+        Assert.Equal(cuts * perCut, rig.Pieces().Count);
+        Assert.Equal(new Vector3(1f, 2f, endZ), rig.StopCut.Position);
     }
 
     [Fact]
