@@ -119,7 +119,7 @@ public class PlayerController : MovementController
         var second = Throwers[1];
         // Shown for the first time here, the hand is created in this call and has its animator on the next line.
         second.SceneObject.Show();
-        second.PlayAnim(AnimatorParams.FireRate, Throwers[0].fireRate);
+        second.SetFireRate(Throwers[0].fireRate);
         second.CachedTransform.ScaleTo(Vector3.One, HandGrowTime).SetEase(Ease.OutBack).OnComplete(() => second.PlayAnim(AnimatorParams.Throw, true));
     }
 }

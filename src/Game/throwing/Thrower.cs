@@ -10,6 +10,8 @@ namespace Korvel;
 public class Thrower : CachedAnimator
 {
     const float RateStep = 0.1f;
+    // A gate that would stop the hand for good leaves it throwing, slowly.
+    const float MinRate = 0.1f;
     const float MeleeTurnDelay = 0.25f;
     const float MeleeTurnTime = 0.35f;
     const float MeleeRefitDelay = 0.35f;
@@ -18,7 +20,7 @@ public class Thrower : CachedAnimator
 
     /// <summary>The socket: the held axe sits there at local zero, upright.</summary>
     public Transform axeSpawnPosition = null!;
-    /// <summary>The rate last written to the animator's "FireRate".</summary>
+    /// <summary>The rate last written to the animator's "FireRate"; the editor's value until then.</summary>
     public float fireRate;
     public float range;
     public float damage;
@@ -61,13 +63,22 @@ public class Thrower : CachedAnimator
     /// <summary>Heard on the level-start event: the hand starts its throw animation.</summary>
     public void OnTapToPlay() => PlayAnim(AnimatorParams.Throw, true);
 
-    /// <summary>A fire-rate gate raises (or lowers) the hand's rate by a tenth of its amount; other gates leave the hand as it is.</summary>
+    /// <summary>
+    /// A fire-rate gate raises (or lowers) the hand's rate by a tenth of its amount, never below a tenth; other gates
+    /// leave the hand as it is.
+    /// </summary>
     public void UpgradeThrower(GateType gateType, float amount)
     {
         // A hand that has never been shown has no animator yet; it takes the first hand's rate when it is added.
-        if (gateType != GateType.FireRate || Anim == null) return;
-        fireRate = GetFloat(AnimatorParams.FireRate) + amount * RateStep;
-        PlayAnim(AnimatorParams.FireRate, fireRate);
+        if (gateType != GateType.FireRate || NeverShown) return;
+        SetFireRate(MathF.Max(GetFloat(AnimatorParams.FireRate) + amount * RateStep, MinRate));
+    }
+
+    /// <summary>Writes <paramref name="rate"/> to the animator and keeps it in <see cref="fireRate"/>.</summary>
+    internal void SetFireRate(float rate)
+    {
+        fireRate = rate;
+        PlayAnim(AnimatorParams.FireRate, rate);
     }
 
     public void StopThrowing() => PlayAnim(AnimatorParams.Throw, false);

@@ -158,6 +158,7 @@ public class PlayerControllerTests
         Assert.Equal(0.9f, First.Transform.LocalPosition.X, 4);
         Assert.True(Second.SceneObject.ActiveSelf);
         Assert.Equal(1.5f, Second.GetFloat(AnimatorParams.FireRate), 5);
+        Assert.Equal(1.5f, Second.fireRate, 5);
         Assert.False(Second.GetBool(AnimatorParams.Throw));
 
         rig.Run(0.3f);

@@ -81,6 +81,9 @@ public class ThrowerTests
     [InlineData(GateType.FireRate, 5f, 1.5f)]
     [InlineData(GateType.FireRate, -2f, 0.8f)]
     [InlineData(GateType.FireRate, 2.5f, 1.25f)]
+    [InlineData(GateType.FireRate, -9f, 0.1f)]
+    [InlineData(GateType.FireRate, -10f, 0.1f)]
+    [InlineData(GateType.FireRate, -15f, 0.1f)]
     [InlineData(GateType.Range, 5f, 1f)]
     [InlineData(GateType.Damage, 5f, 1f)]
     [InlineData(GateType.Paper, 5f, 1f)]
@@ -92,6 +95,21 @@ public class ThrowerTests
         Assert.Equal(rate, rig.Hand.fireRate, 5);
         Assert.Equal(24f, rig.Hand.range);
         Assert.Equal(1f, rig.Hand.damage);
+    }
+
+    [Fact]
+    public void A_gate_that_would_stop_the_hand_leaves_it_throwing_slowly()
+    {
+        var rig = new ThrowingRig();
+        rig.Hand.UpgradeThrower(GateType.FireRate, -15f);
+        rig.Hand.OnTapToPlay();
+        // At a tenth of the clip's speed a 0.7 s cycle takes 7 s; its release comes 3.8 s in.
+        rig.Run(3.7f);
+        Assert.Equal(0, rig.Played(SoundConstants.Clip_Whoosh));
+        rig.Run(0.2f);
+        Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
+        rig.Hand.UpgradeThrower(GateType.FireRate, 5f);
+        Assert.Equal(0.6f, rig.Hand.fireRate, 5);
     }
 
     [Fact]
