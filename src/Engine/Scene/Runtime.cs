@@ -82,11 +82,12 @@ public sealed class Runtime
 
     void LoadNow(int buildIndex)
     {
-        foreach (var s in systemOrder) s.SceneUnloading();
         var old = new List<SceneObject>(roots);
         foreach (var o in old) MarkDestroyed(o);
         foreach (var o in old) Deactivate(o);
         roots.Clear();
+        // After the teardown, so that what the old scene's deactivation hooks start ends with it too.
+        foreach (var s in systemOrder) s.SceneUnloaded();
         BuildScene(sceneBuilders[buildIndex]);
     }
 

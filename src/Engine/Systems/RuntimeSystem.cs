@@ -17,6 +17,6 @@ public abstract class RuntimeSystem
     /// <summary>After frame hooks, routines and timed calls.</summary>
     protected internal virtual void LateFrame() { }
 
-    /// <summary>The scene is about to be torn down for a load.</summary>
-    protected internal virtual void SceneUnloading() { }
+    /// <summary>The old scene has been torn down for a load; the new one is not built yet.</summary>
+    protected internal virtual void SceneUnloaded() { }
 }

@@ -186,7 +186,8 @@ sealed class TweenCore
         RunKillCallbacks();
     }
 
-    void Retire()
+    /// <summary>Ends the tween, and those of a sequence, with no callback at all; the frame's pass gives it back.</summary>
+    public void Retire()
     {
         Alive = false;
         Version++;

@@ -64,6 +64,15 @@ public sealed class TweenSystem : RuntimeSystem
         dead.Clear();
     }
 
+    /// <summary>
+    /// Tweens and delayed calls belong to no object, so every one ends with the scene, whatever the game killed
+    /// before: none of its callbacks runs, not even a kill callback, as the objects they would touch are gone.
+    /// </summary>
+    protected internal override void SceneUnloaded()
+    {
+        foreach (var c in active) c.Retire();
+    }
+
     /// <summary>Kills the running tweens with this id, without completing them; returns how many.</summary>
     public int Kill(int id)
     {

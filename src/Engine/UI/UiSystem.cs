@@ -139,5 +139,5 @@ public sealed class UiSystem : RuntimeSystem
 
     void SortCanvases() => StableSort.By(canvases, static c => c.SortingOrder);
 
-    protected internal override void SceneUnloading() => pressed = null;
+    protected internal override void SceneUnloaded() => pressed = null;
 }
