@@ -67,6 +67,6 @@ public abstract class PooledObject : CachedComponent
         CachedTransform.LocalJumpTo(new Vector3(point.X, 0f, point.Z), MoneyJumpPower, 1, MoneyDuration).OnComplete(ReleaseCall);
     }
 
-    // A layout that places its items at once lets the motion start from where the item will stand.
-    void PlaceInLayout() => CachedTransform.Parent?.SceneObject.GetComponent<ItemLayout>()?.Arrange();
+    /// <summary>Has the parent's layout, if it has one, put this object in its place now rather than at its next frame.</summary>
+    internal void PlaceInLayout() => CachedTransform.Parent?.SceneObject.GetComponent<ItemLayout>()?.Arrange();
 }

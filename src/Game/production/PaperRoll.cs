@@ -73,15 +73,17 @@ public class PaperRoll : CachedComponent
 
     void RecentreVisual() => Visual.LocalPosition = Vector3.Zero;
 
-    // The piece waits in the row, unseen, for a frame; then it flies there from the roll.
+    // The piece waits in its place in the row, unseen, for a frame; then it flies there from the roll. A row
+    // without a layout keeps its pieces at its origin.
     IEnumerator ProducePaper()
     {
-        var tissue = (TissuePaper)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Paper.Tissue)!;
+        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Paper.Tissue) is not TissuePaper tissue) yield break;
         var root = tissue.CachedTransform;
         root.GetChild(0).SceneObject.Hide();
         root.SetParent(layout, keepWorldPose: true);
-        root.LocalPosition = CachedTransform.Position;
+        root.LocalPosition = Vector3.Zero;
         root.LocalRotation = Quaternion.Identity;
+        tissue.PlaceInLayout();
         yield return null;
         tissue.SpawnToLayout(CachedTransform.Position, Vector3.Zero, null);
     }

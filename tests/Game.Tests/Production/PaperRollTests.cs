@@ -80,17 +80,20 @@ public class PaperRollTests
     }
 
     [Fact]
-    public void A_piece_waits_unseen_in_the_row_until_the_next_frame_then_flies_there_from_the_roll()
+    public void A_piece_waits_unseen_in_its_place_in_the_row_until_the_next_frame_then_flies_there_from_the_roll()
     {
-        var rig = new MachineRig(Vector3.One, cutCount: 1, spawnAmount: 1);
+        var rig = new MachineRig(Vector3.One, cutCount: 2, spawnAmount: 1);
         var rollAt = rig.Roll.Transform.Position;
 
+        // The row's first two places: the front row's left and middle columns.
         rig.Roll.SpawnTissuePaper();
         var piece = rig.Pieces().Single();
         var visual = piece.CachedTransform.GetChild(0);
-        Assert.Equal(rollAt, piece.CachedTransform.LocalPosition);
+        Assert.Equal(new Vector3(-1f, 0f, -5.25f), piece.CachedTransform.LocalPosition);
         Assert.Equal(Quaternion.Identity, piece.CachedTransform.LocalRotation);
         Assert.False(visual.SceneObject.ActiveSelf);
+        rig.Roll.SpawnTissuePaper();
+        Assert.Equal(new Vector3(0f, 0f, -5.25f), rig.Pieces()[1].CachedTransform.LocalPosition);
 
         // The frame's tween update follows its routines, so the flight starts within the next frame.
         ProductionRig.Frames();
@@ -100,5 +103,6 @@ public class PaperRollTests
         ProductionRig.Run(0.8f);
         Assert.Equal(Vector3.Zero, visual.LocalPosition);
         Assert.Same(rig.Row, piece.CachedTransform.Parent);
+        Assert.Equal(new Vector3(-1f, 0f, -5.25f), piece.CachedTransform.LocalPosition);
     }
 }
