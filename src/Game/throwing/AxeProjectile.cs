@@ -17,12 +17,17 @@ public class AxeProjectile : Projectile
     public TrailRenderer trailRenderer = null!;
 
     Action? uprightVisual;
+    // The template's box; a melee hitbox enlarges it for one take only.
+    Vector3 boxCenter;
+    Vector3 boxSize;
 
     Transform Visual => CachedTransform.GetChild(0);
 
     protected override void OnCreated()
     {
         base.OnCreated();
+        boxCenter = Collider.Center;
+        boxSize = Collider.Size;
         lineRenderer.Hide();
         trailRenderer.SceneObject.Hide();
     }
@@ -46,10 +51,14 @@ public class AxeProjectile : Projectile
         Manager.Instance.AudioManager.Play(SoundConstants.Clip_Whoosh);
     }
 
+    /// <summary>Each take starts as a fresh copy of the template: what its last use left behind is cleared.</summary>
     internal override void OnObjectSpawn()
     {
         trailRenderer.Clear();
         isRelease = false;
+        isTriggered = false;
+        Collider.Center = boxCenter;
+        Collider.Size = boxSize;
         CachedSceneObject.Show();
     }
 

@@ -13,7 +13,7 @@ public abstract class Projectile : PooledObject
     public float speed;
     /// <summary>Given back since it was last taken.</summary>
     protected bool isRelease;
-    /// <summary>A hit has been handled since the last throw; only a throw clears it.</summary>
+    /// <summary>A hit has been handled since the axe was last taken or thrown.</summary>
     public bool isTriggered;
     public ParticleSystem impactEffect = null!;
     /// <summary>Off while held or pooled, on in flight and as a melee hitbox.</summary>

@@ -178,7 +178,7 @@ public class AxeProjectileTests
     }
 
     [Fact]
-    public void An_axe_whose_last_use_handled_a_hit_does_nothing_as_a_hitbox()
+    public void A_hitbox_that_has_handled_a_hit_handles_no_more_until_it_is_thrown_again()
     {
         Gate gate = null!;
         var rig = new ThrowingRig(r => gate = MakeGate(r.Level, -15f));

@@ -1,4 +1,5 @@
 using Engine;
+using Korvel.Scenes;
 
 namespace Korvel.Tests.Throwing;
 
@@ -208,5 +209,34 @@ public class ThrowerTests
         Assert.Same(rig.Hand.axeSpawnPosition, melee.CachedTransform.Parent);
         Assert.Same(melee, rig.PeekPool());
         Assert.Empty(TestLog.Errors());
+    }
+
+    [Fact]
+    public void A_melee_axe_whose_last_flight_hit_a_gate_starts_its_take_fresh_and_steps_the_gate_it_sweeps()
+    {
+        Gate gate = null!;
+        var rig = new ThrowingRig(r => gate = GateData.Gate(r.Level, new Vector3(0, 0, -40), GateType.Range, 1f, 2f, "0"));
+        var axe = rig.Hand.axe!;
+        var (center, size) = (axe.Collider.Center, axe.Collider.Size);
+        rig.Hand.ThrowAxe();
+        rig.Run(0.4f);
+        Assert.True(axe.IsReleased);
+        Assert.Equal(3f, gate.amount);
+
+        // The pool hands out the axe given back last: the one that hit.
+        rig.Hand.ChangeHand();
+        rig.Run(0.62f);
+        Assert.Same(axe, rig.Hand.axe);
+        Assert.False(axe.isTriggered);
+        var reach = axe.CachedTransform.Position - rig.Runner.CachedTransform.Position;
+        rig.Runner.CachedTransform.Position = gate.CachedTransform.Position + new Vector3(0, 1.2f, 0) - reach;
+        rig.Frame();
+        Assert.Equal(5f, gate.amount);
+        Assert.True(axe.IsReleased);
+
+        // Given back with the melee box, it is the template's axe again at its next take.
+        Assert.Same(axe, rig.PeekPool());
+        Assert.Equal(center, axe.Collider.Center);
+        Assert.Equal(size, axe.Collider.Size);
     }
 }
