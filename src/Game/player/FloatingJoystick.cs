@@ -132,10 +132,13 @@ public class FloatingJoystick : OnScreenControl, IPointerHandler
         else if (magnitude > 1f) input = normalised;
     }
 
+    // By the area's own size rather than its size delta, which is that size only while its anchors meet: the area
+    // may stretch over the whole screen.
     protected Vector2 ScreenPointToAnchoredPosition(Vector2 screenPoint)
     {
         if (!UiSpace.ScreenPointToLocalPointInRectangle(baseRect, screenPoint, cam, out var local)) return Vector2.Zero;
-        return local - background.AnchorMax * baseRect.SizeDelta + baseRect.Pivot * baseRect.SizeDelta;
+        var size = baseRect.Size;
+        return local - background.AnchorMax * size + baseRect.Pivot * size;
     }
 
     void FormatInput()

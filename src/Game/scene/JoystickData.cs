@@ -3,7 +3,7 @@ using Engine;
 namespace Korvel.Scenes;
 
 /// <summary>
-/// The floating joystick's canvas: a touch area over the lower screen, under the HUD, whose base and knob show
+/// The floating joystick's canvas: a touch area over the whole screen, under the HUD, whose base and knob show
 /// where the finger presses. Its first touch asks for the level start.
 /// </summary>
 public static class JoystickData
@@ -17,9 +17,9 @@ public static class JoystickData
         canvas.Add(new RectTransform());
         canvas.Add(new Canvas { SortingOrder = 5 });
 
-        // Anchored at a point with its own size, as the base's placement under the finger expects; wide enough for any window.
+        // Stretched over the whole canvas, so a press anywhere on the screen takes the stick.
         var area = new SceneObject("Floating Joystick", canvas.Transform);
-        area.Add(new RectTransform { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), AnchoredPosition = Vector2.Zero, SizeDelta = new Vector2(4000f, 1500f) });
+        area.Add(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero, AnchoredPosition = Vector2.Zero });
         area.Add(new Image { Color = Color.Clear });
 
         var background = new SceneObject("Background", area.Transform);

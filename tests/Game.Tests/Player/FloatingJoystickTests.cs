@@ -19,7 +19,7 @@ public class FloatingJoystickTests
         levelStart.AddListener(() => starts++);
     }
 
-    FloatingJoystick Build(bool inCanvas = true, Action<FloatingJoystick>? setUp = null)
+    FloatingJoystick Build(bool inCanvas = true, Action<FloatingJoystick>? setUp = null, bool stretched = false)
     {
         FloatingJoystick? stick = null;
         runtime.BuildScene(() =>
@@ -33,7 +33,9 @@ public class FloatingJoystickTests
                 parent = canvas.Transform;
             }
             var area = new SceneObject("Joystick", parent);
-            area.Add(new RectTransform { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), SizeDelta = new Vector2(1080, 1200), AnchoredPosition = Vector2.Zero });
+            area.Add(stretched
+                ? new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero, AnchoredPosition = Vector2.Zero }
+                : new RectTransform { Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), SizeDelta = new Vector2(1080, 1200), AnchoredPosition = Vector2.Zero });
             var background = new SceneObject("Background", area.Transform);
             var backgroundRect = background.Add(new RectTransform { Anchor = Vector2.Zero, SizeDelta = new Vector2(200, 200) });
             var knob = new SceneObject("Handle", background.Transform);
@@ -64,15 +66,20 @@ public class FloatingJoystickTests
 
     static void Drag(FloatingJoystick stick, Vector2 to) => stick.OnPressMove(new PointerEvent(to, Vector2.Zero));
 
-    [Fact]
-    public void The_base_is_hidden_until_a_press_and_shows_under_the_finger()
+    [Theory]
+    [InlineData(false, 540f, 600f)]
+    // Stretched over the screen, the area also takes the top of it.
+    [InlineData(true, 540f, 600f)]
+    [InlineData(true, 100f, 1900f)]
+    public void The_base_is_hidden_until_a_press_and_shows_under_the_finger(bool stretched, float x, float y)
     {
-        var stick = Build();
+        var stick = Build(stretched: stretched);
         Assert.False(stick.background.SceneObject.ActiveSelf);
 
-        Press(stick, Centre);
+        var finger = new Vector2(x, y);
+        Press(stick, finger);
         Assert.True(stick.background.SceneObject.ActiveSelf);
-        Near(Centre, new Vector2(stick.background.Transform.Position.X, stick.background.Transform.Position.Y));
+        Near(finger, new Vector2(stick.background.Transform.Position.X, stick.background.Transform.Position.Y));
         Near(Vector2.Zero, Written);
     }
 
