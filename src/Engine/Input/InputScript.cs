@@ -6,7 +6,7 @@ namespace Engine;
 /// Input read from a file instead of the mouse and keys, frame by frame, so a run can be repeated exactly (for
 /// screenshots of later moments of play, and for tests that play a level through). One command a line, '#' starts
 /// a comment: <c>FRAME touch X Y</c> puts the finger down, or moves it, at window pixel (X, Y) from the top left, and while it
-/// stays down it glides there from its last touch, one step a frame; <c>FRAME release</c> lifts it;
+/// stays down it glides there from its last touch, one step a frame; <c>FRAME release</c> lifts it (in the frame of its touch, a tap shorter than a frame);
 /// <c>FRAME key NAME down|up</c> holds or lets go of a key (<see cref="Key"/> names).
 /// </summary>
 public sealed class InputScript
@@ -85,18 +85,22 @@ public sealed class InputScript
                     touching = true;
                     touchAt = c.At;
                     touchFrame = c.Frame;
+                    Touch(input.Touchscreen, touchAt);
                     break;
                 case "release":
                     touching = false;
+                    Touch(input.Touchscreen, touchAt);
                     break;
                 default:
                     input.Keyboard.SetKey(c.Key, c.Down);
                     break;
             }
         }
-        var at = touching ? Glide(frame) : touchAt;
-        input.Touchscreen.SetPrimaryTouch(touching, new Vector2(at.X, Screen.Height - at.Y));
+        Touch(input.Touchscreen, touching ? Glide(frame) : touchAt);
     }
+
+    // Each command reaches the touchscreen as it comes, so a touch and a release in one frame make a brief tap.
+    void Touch(Touchscreen touchscreen, Vector2 at) => touchscreen.SetPrimaryTouch(touching, new Vector2(at.X, Screen.Height - at.Y));
 
     // Toward the next touch, unless the finger lifts first.
     Vector2 Glide(int frame)

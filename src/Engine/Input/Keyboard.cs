@@ -1,19 +1,24 @@
 namespace Engine;
 
-/// <summary>Keys held. The host (or a test) sets them at any time; actions see them from the next frame's start.</summary>
+/// <summary>
+/// Keys held. The host (or a test) sets them at any time; actions see them from the next frame's start. A key
+/// tapped between two frames is held for one frame.
+/// </summary>
 public sealed class Keyboard
 {
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    readonly bool[] set = new bool[KeyCount];
-    readonly bool[] held = new bool[KeyCount];
+    readonly ButtonLatch[] keys = new ButtonLatch[KeyCount];
 
     public static Keyboard Current => InputSystem.Current.Keyboard;
 
-    public void SetKey(Key key, bool down) => set[(int)key] = down;
+    public void SetKey(Key key, bool down) => keys[(int)key].Report(down);
 
     /// <summary>Held during this frame.</summary>
-    public bool IsPressed(Key key) => held[(int)key];
+    public bool IsPressed(Key key) => keys[(int)key].Held;
 
-    internal void Latch() => Array.Copy(set, held, KeyCount);
+    internal void Latch()
+    {
+        for (int i = 0; i < keys.Length; i++) keys[i].Latch();
+    }
 }

@@ -1,17 +1,18 @@
 namespace Engine;
 
 /// <summary>
-/// The primary touch (on the desktop, the left mouse button and the mouse). The host sets it at any time; the
-/// frame's state is taken at the frame's start: pressed or not, where, and the move since the last frame.
+/// The primary touch (on the desktop, the left mouse button and the mouse). The host sets it at any time, as often
+/// as it likes; the frame's state is taken at the frame's start: pressed or not, where, and the move since the last
+/// frame. A touch that came and went between two frames is pressed in the next frame and released in the one after.
 /// </summary>
 public sealed class Touchscreen
 {
-    bool setDown;
+    ButtonLatch button;
     Vector2 setPosition;
 
     public static Touchscreen Current => InputSystem.Current.Touchscreen;
 
-    public bool IsPressed { get; private set; }
+    public bool IsPressed => button.Held;
 
     /// <summary>Pixels from the bottom-left corner, y up.</summary>
     public Vector2 Position { get; private set; }
@@ -25,7 +26,7 @@ public sealed class Touchscreen
 
     public void SetPrimaryTouch(bool down, Vector2 position)
     {
-        setDown = down;
+        button.Report(down);
         setPosition = position;
     }
 
@@ -33,7 +34,7 @@ public sealed class Touchscreen
     {
         bool was = IsPressed;
         var last = Position;
-        IsPressed = setDown;
+        button.Latch();
         Position = setPosition;
         PressedThisFrame = IsPressed && !was;
         ReleasedThisFrame = !IsPressed && was;
