@@ -41,11 +41,10 @@ public static class PaperMachineData
 
         var drop = new SceneObject("DropPosition", machine.Transform);
         drop.Transform.LocalPosition = new Vector3(x - 0.3f, 1.6f, 1.5f);
-        var intake = new SceneObject("Intake", machine.Transform);
-        intake.Transform.LocalPosition = new Vector3(x, 1f, -1.6f);
-        intake.Add(new Rigidbody());
-        intake.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 1.6f, 0.6f) });
-        return intake.Add(new PaperMachine
+        // The intake: the mouth at the belt's end that swallows the logs.
+        machine.Add(new Rigidbody());
+        machine.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(x, 1f, -1.6f), Size = new Vector3(1.4f, 1.6f, 0.6f) });
+        return machine.Add(new PaperMachine
         {
             dropPosition = drop.Transform,
             paperOutCome = outCome.Transform,
