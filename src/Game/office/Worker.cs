@@ -106,7 +106,7 @@ public class Worker : SaveEntity
             var sheet = carried[^1];
             carried.RemoveAt(carried.Count - 1);
             var rotation = new Vector3(0f, GameRandom.Range(SheetYawMin, SheetYawMax), 0f);
-            sheet.DropToLayout(paperStack.CachedTransform, rotation, ItemCall<PaperStack, Paper>.Of(PaperStack.AddOnLanding, paperStack, sheet));
+            sheet.DropToLayout(paperStack.CachedTransform, rotation, paperStack.AddOnLanding(sheet));
             yield return collectingDelay.WaitFor();
             if (isTutorial)
             {

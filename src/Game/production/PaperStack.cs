@@ -22,10 +22,12 @@ public class PaperStack : CachedComponent
             Manager.Instance.PaperStack = this;
     }
 
-    /// <summary><see cref="AddPaper"/> as a landing call for <see cref="ItemCall{TOwner, TItem}"/>.</summary>
-    internal static readonly Action<PaperStack, Paper> AddOnLanding = static (stack, sheet) => stack.AddPaper(sheet);
+    static readonly Action<PaperStack, Paper> AddLanded = static (stack, sheet) => stack.AddPaper(sheet);
 
     internal void AddPaper(Paper paper) => Papers.Add(paper);
+
+    /// <summary>The call for the end of a sheet's flight onto this stack: on landing, add it to the stack.</summary>
+    internal Action AddOnLanding(Paper paper) => ItemCall<PaperStack, Paper>.Of(AddLanded, this, paper);
 
     /// <summary>Puts <paramref name="amount"/> new sheets on top of the carried stack at once, whatever stack it is called on.</summary>
     public void PaperAdder(int amount)
@@ -34,7 +36,7 @@ public class PaperStack : CachedComponent
         var stack = manager.PaperStack;
         for (int i = 0; i < amount; i++)
         {
-            var paper = (Paper)manager.PoolManager.GetFromPool(PoolType.PT_Paper.Paper)!;
+            if (manager.PoolManager.GetFromPool(PoolType.PT_Paper.Paper) is not Paper paper) return;
             var root = paper.CachedTransform;
             root.SetParent(stack.CachedTransform, keepWorldPose: true);
             stack.AddPaper(paper);

@@ -7,7 +7,7 @@ static class PooledEffects
 {
     public static void PlayAt(string poolName, Vector3 position)
     {
-        var effect = (ParticleEffect)Manager.Instance.PoolManager.GetFromPool(poolName)!;
+        if (Manager.Instance.PoolManager.GetFromPool(poolName) is not ParticleEffect effect) return;
         effect.CachedTransform.Position = position;
         effect.PlayParticle();
     }

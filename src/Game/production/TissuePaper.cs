@@ -48,7 +48,8 @@ public class TissuePaper : PooledObject
     void Spawn()
     {
         PooledEffects.PlayAt(PoolType.PT_ParticleEffects.SmokeWhiteTrail, EffectPoint);
-        papers.Add((Paper)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Paper.Paper)!);
+        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Paper.Paper) is not Paper paper) return;
+        papers.Add(paper);
         StartRoutine(CollectPaper());
     }
 
@@ -65,7 +66,7 @@ public class TissuePaper : PooledObject
         root.LocalRotation = Quaternion.Identity;
         yield return null;
         var yaw = new Vector3(0f, GameRandom.Range(SheetYawMin, SheetYawMax), 0f);
-        paper.SpawnToLayout(CachedTransform.Position, yaw, ItemCall<PaperStack, Paper>.Of(PaperStack.AddOnLanding, stack, paper));
+        paper.SpawnToLayout(CachedTransform.Position, yaw, stack.AddOnLanding(paper));
     }
 
     Vector3 EffectPoint => CachedTransform.Position.With(y: EffectHeight);
