@@ -17,6 +17,8 @@ public class AxeProjectile : Projectile
     public TrailRenderer trailRenderer = null!;
 
     Action? uprightVisual;
+    // The hand that took this axe, told when the axe goes back so that it never acts on a later holder's take.
+    Thrower? holder;
     // The template's box; a melee hitbox enlarges it for one take only.
     Vector3 boxCenter;
     Vector3 boxSize;
@@ -68,7 +70,11 @@ public class AxeProjectile : Projectile
         lineRenderer.Hide();
         trailRenderer.SceneObject.Hide();
         Collider.Enabled = false;
+        holder?.Forget(this);
+        holder = null;
     }
+
+    internal void HeldBy(Thrower hand) => holder = hand;
 
     /// <summary>Gives the axe back once per take; the flight's own kill comes back here and stops at the flag.</summary>
     internal override void Release()

@@ -24,7 +24,10 @@ public class Thrower : CachedAnimator
     public float fireRate;
     public float range;
     public float damage;
-    /// <summary>The axe in the socket, or the one thrown last until the next is taken.</summary>
+    /// <summary>
+    /// The axe in the socket, or the one thrown last until the next is taken; none once it has gone back to its pool,
+    /// whoever takes it next.
+    /// </summary>
     public AxeProjectile? axe;
     /// <summary>World Euler angles of the hand in melee mode.</summary>
     public Vector3 changeRotation;
@@ -43,21 +46,30 @@ public class Thrower : CachedAnimator
 
     protected override void OnFirstFrame() => SpawnAxe();
 
-    /// <summary>Takes a fresh axe from its pool into the socket.</summary>
+    /// <summary>Takes a fresh axe from its pool into the socket; one still unthrown there goes back first.</summary>
     public void SpawnAxe()
     {
+        // Two live axes in one socket would leave one that never goes back; the pool hands the same one straight out again.
+        if (axe != null && axe.CachedTransform.Parent == axeSpawnPosition) axe.Release();
         if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Projectile.AxeProjector) is not AxeProjectile taken) return;
         var t = taken.CachedTransform;
         t.SetParent(axeSpawnPosition, keepWorldPose: true);
         t.LocalPosition = Vector3.Zero;
         t.LocalRotation = Quaternion.Identity;
+        taken.HeldBy(this);
         axe = taken;
+    }
+
+    /// <summary>Told by an axe as it goes back to its pool: the hand lets go of it if it still names it.</summary>
+    internal void Forget(AxeProjectile released)
+    {
+        if (axe == released) axe = null;
     }
 
     /// <summary>The throw animation's release point: the held axe flies.</summary>
     public void ThrowAxe()
     {
-        if (HoldsLiveAxe()) axe!.Shoot(range, damage);
+        axe?.Shoot(range, damage);
     }
 
     /// <summary>Heard on the level-start event: the hand starts its throw animation.</summary>
@@ -114,22 +126,19 @@ public class Thrower : CachedAnimator
     // The animation may have moved the axe meanwhile; whatever axe the hand holds then is set up again.
     void RefitMeleeAxe()
     {
-        if (!HoldsLiveAxe()) return;
-        axe!.CachedTransform.LocalPosition = Vector3.Zero;
+        if (axe == null) return;
+        axe.CachedTransform.LocalPosition = Vector3.Zero;
         ArmMeleeAxe();
     }
 
     void ArmMeleeAxe()
     {
-        if (!HoldsLiveAxe()) return;
-        axe!.CachedSceneObject.Show();
+        // A melee axe that hit something has gone back, and the hand holds nothing to arm.
+        if (axe == null) return;
+        axe.CachedSceneObject.Show();
         var box = axe.Collider;
         box.Enabled = true;
         box.Center = MeleeBoxCenter;
         box.Size = MeleeBoxSize;
     }
-
-    // An axe that gave itself back (a melee hitbox that hit something) belongs to the pool again: throwing or showing
-    // it would leave a pooled object live in the scene, later handed to a second owner.
-    bool HoldsLiveAxe() => axe is { IsReleased: false };
 }

@@ -150,10 +150,11 @@ public class ThrowerTests
 
         Assert.True(held.IsReleased);
         Assert.False(held.CachedSceneObject.ActiveSelf);
+        Assert.Null(rig.Hand.axe);
         Assert.True(rig.Hand.GetBool(AnimatorParams.Smash));
 
         rig.Run(0.56f);
-        Assert.Same(held, rig.Hand.axe);
+        Assert.Null(rig.Hand.axe);
         rig.Run(0.06f);
         var melee = rig.Hand.axe!;
         Assert.False(melee.IsReleased);
@@ -198,6 +199,7 @@ public class ThrowerTests
         rig.Run(0.62f);
         var melee = rig.Hand.axe!;
         melee.Release();  // as a hit on a gate, tree or roll does
+        Assert.Null(rig.Hand.axe);
 
         rig.Run(0.4f);
         Assert.False(melee.CachedSceneObject.ActiveSelf);
@@ -238,5 +240,59 @@ public class ThrowerTests
         Assert.Same(axe, rig.PeekPool());
         Assert.Equal(center, axe.Collider.Center);
         Assert.Equal(size, axe.Collider.Size);
+    }
+
+    static int LiveAxesIn(Transform socket)
+    {
+        int live = 0;
+        for (int i = 0; i < socket.ChildCount; i++)
+            if (socket.GetChild(i).SceneObject.GetComponent<AxeProjectile>() is { IsReleased: false } axe && axe.CachedSceneObject.ActiveSelf) live++;
+        return live;
+    }
+
+    [Fact]
+    public void Taking_an_axe_while_the_socket_holds_an_unthrown_one_gives_that_one_back_first()
+    {
+        var rig = new ThrowingRig();
+        var held = rig.Hand.axe!;
+        rig.Hand.SpawnAxe();
+        rig.Hand.SpawnAxe();
+        // The pool hands out the axe given back last, so the same one is in the socket again.
+        Assert.Same(held, rig.Hand.axe);
+        AssertHeld(rig.Hand);
+        Assert.Equal(1, LiveAxesIn(rig.Hand.axeSpawnPosition));
+        Assert.NotSame(held, rig.PeekPool());
+
+        // A thrown axe flies on: the hand takes another beside it.
+        rig.Hand.ThrowAxe();
+        rig.Hand.SpawnAxe();
+        Assert.NotSame(held, rig.Hand.axe);
+        Assert.False(held.IsReleased);
+        Assert.Null(held.CachedTransform.Parent);
+    }
+
+    [Fact]
+    public void A_hand_whose_axe_went_back_forgets_it_and_never_touches_it_once_another_hand_holds_it()
+    {
+        Thrower other = null!;
+        var rig = new ThrowingRig(r => other = ThrowingRig.MakeHand(r.Runner.CachedTransform, "Hand 2", new Vector3(-0.9f, 1.3f, 0.5f), active: true));
+        var axe = rig.Hand.axe!;
+        other.ThrowAxe();
+        axe.Release();  // as a hit does
+        Assert.Null(rig.Hand.axe);
+        other.SpawnAxe();
+        Assert.Same(axe, other.axe);
+
+        rig.Hand.ThrowAxe();
+        rig.Hand.ChangeHand();
+        rig.Run(0.3f);
+        Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
+        AssertHeld(other);
+        Assert.False(axe.Collider.Enabled);
+        // Its melee turn takes a fresh axe for itself.
+        rig.Run(0.35f);
+        Assert.NotSame(axe, rig.Hand.axe);
+        AssertHeld(rig.Hand);
+        AssertHeld(other);
     }
 }
