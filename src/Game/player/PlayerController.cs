@@ -120,6 +120,6 @@ public class PlayerController : MovementController
         // Shown for the first time here, the hand is created in this call and has its animator on the next line.
         second.SceneObject.Show();
         second.SetFireRate(Throwers[0].fireRate);
-        second.CachedTransform.ScaleTo(Vector3.One, HandGrowTime).SetEase(Ease.OutBack).OnComplete(() => second.PlayAnim(AnimatorParams.Throw, true));
+        second.CachedTransform.ScaleTo(Vector3.One, HandGrowTime).SetEase(Ease.OutBack).OnComplete(second.OnTapToPlay);
     }
 }

@@ -34,6 +34,8 @@ public class Thrower : CachedAnimator
     /// <summary>World Euler angles of the hand after melee mode.</summary>
     public Vector3 stopCuttingTissue;
 
+    // Set by StopThrowing: throw events that the animation still sends while it leaves its throw state do not shoot.
+    bool stopThrowing;
     Action? holdMeleeAxe;
     Action? refitMeleeAxe;
 
@@ -69,11 +71,15 @@ public class Thrower : CachedAnimator
     /// <summary>The throw animation's release point: the held axe flies.</summary>
     public void ThrowAxe()
     {
-        axe?.Shoot(range, damage);
+        if (!stopThrowing) axe?.Shoot(range, damage);
     }
 
-    /// <summary>Heard on the level-start event: the hand starts its throw animation.</summary>
-    public void OnTapToPlay() => PlayAnim(AnimatorParams.Throw, true);
+    /// <summary>Heard on the level-start event, and run for the second hand once it has grown in: the hand starts throwing.</summary>
+    public void OnTapToPlay()
+    {
+        stopThrowing = false;
+        PlayAnim(AnimatorParams.Throw, true);
+    }
 
     /// <summary>
     /// A fire-rate gate raises (or lowers) the hand's rate by a tenth of its amount, never below a tenth; other gates
@@ -93,7 +99,13 @@ public class Thrower : CachedAnimator
         PlayAnim(AnimatorParams.FireRate, rate);
     }
 
-    public void StopThrowing() => PlayAnim(AnimatorParams.Throw, false);
+    /// <summary>The throw animation ends its cycle under way, and no throw event shoots until the hand is started again.</summary>
+    public void StopThrowing()
+    {
+        if (NeverShown) return;
+        stopThrowing = true;
+        PlayAnim(AnimatorParams.Throw, false);
+    }
 
     /// <summary>Melee mode: the held axe goes back, the hand turns aside and then holds a fresh axe as a large hitbox.</summary>
     public void ChangeHand()

@@ -67,15 +67,22 @@ public class ThrowerTests
     }
 
     [Fact]
-    public void StopThrowing_ends_the_throws_after_the_cycle_under_way()
+    public void StopThrowing_lets_the_cycle_under_way_end_without_its_throw_until_the_hand_is_started_again()
     {
         var rig = new ThrowingRig();
         rig.Hand.OnTapToPlay();
         rig.Run(0.46f);
+        Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
+        rig.Run(0.44f);
+        // A fifth of the way into the second cycle, before its release at 0.38 s.
         rig.Hand.StopThrowing();
         rig.Run(2f);
         Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
         AssertHeld(rig.Hand);
+
+        rig.Hand.OnTapToPlay();
+        rig.Run(0.46f);
+        Assert.Equal(2, rig.Played(SoundConstants.Clip_Whoosh));
     }
 
     [Theory]
