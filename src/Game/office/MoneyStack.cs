@@ -74,7 +74,8 @@ public class MoneyStack : CachedComponent
     IEnumerator Collect()
     {
         var manager = Manager.Instance;
-        while (isCollecting)
+        // From the next-level press on the pile rests: the money is saved as it stands.
+        while (isCollecting && !manager.LevelManager.IsChangingLevel)
         {
             if (moneyList.Count > 0)
             {
@@ -89,6 +90,7 @@ public class MoneyStack : CachedComponent
                 var root = bill.CachedTransform;
                 Tween.Kill(root.Id);
                 root.SetParent(manager.BossController.CachedTransform, keepWorldPose: true);
+                manager.UIManager.ExpectMoney(bill.GetMoney());
                 root.LocalJumpTo(ArrivalPoint, JumpPower, 1, JumpTime).OnComplete(ItemCall<MoneyStack, Money>.Of(PayBill, this, bill));
                 manager.AudioManager.Play(SoundConstants.Clip_CollectMoney);
                 manager.AudioManager.Vibrate();
@@ -102,7 +104,7 @@ public class MoneyStack : CachedComponent
     void Pay(Money bill)
     {
         float value = bill.GetMoney();
-        Manager.Instance.UIManager.SetMoney(value, false);
+        Manager.Instance.UIManager.ReceiveMoney(value);
         OnCollectCollectible(value);
         bill.Release();
     }

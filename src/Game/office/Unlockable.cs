@@ -106,6 +106,8 @@ public class Unlockable : SaveEntity
 
     void StartUnlocking()
     {
+        // From the next-level press on the money is saved and stays as it is.
+        if (Manager.Instance.LevelManager.IsChangingLevel) return;
         initCoin = Manager.Instance.UIManager.money;
         initialPrice = unlockableSaveData.requiredMoney;
         // Money gained during this visit is paid only at a later one.

@@ -21,7 +21,8 @@ public class Worker : SaveEntity
     // The visit's tween starts from its own value, read at its first update, so the wait already begun keeps the old one.
     static readonly Func<object, float> SlowestDelayValue = static _ => SlowestDelay;
     static readonly Action<object, float> SetCollectingDelay = static (desk, value) => ((Worker)desk).collectingDelay = value;
-    static readonly Action<MoneyStack, Money> AddToPile = static (pile, bill) => pile.moneyList.Add(bill);
+    static readonly Action<Worker, Paper> SheetLanded = static (desk, sheet) => desk.LandSheet(sheet);
+    static readonly Action<Worker, Money> BillLanded = static (desk, bill) => desk.LandBill(bill);
 
     /// <summary>The desk's worker figures; their bool "Type" is true while the desk works.</summary>
     public Animator[] animators = [];
@@ -47,6 +48,12 @@ public class Worker : SaveEntity
     bool isEnter;
     bool isTutorial;
     float collectingDelay;
+
+    // The desk's money on its way, which a save counts where it is going: sheets still dropping onto the desk
+    // stack, bills of the sheets worked that are not yet on the pile, and what the restore has still to place.
+    int sheetsLanding;
+    int billsOwed;
+    int toRestore;
 
     WaitUntil sheetWaiting = null!;
 
@@ -91,14 +98,17 @@ public class Worker : SaveEntity
         foreach (var animator in animators) animator.SetBool(AnimatorParams.Type, stat);
     }
 
-    bool HasSheet() => paperStack.Papers.Count > 0;
+    // From the next-level press on the desk rests: its money is saved as it stands.
+    static bool Resting => Manager.Instance.LevelManager.IsChangingLevel;
+
+    bool HasSheet() => paperStack.Papers.Count > 0 && !Resting;
 
     // The hand-over of a visit; it ends at the first test after the exit, or when the carried stack is empty.
     IEnumerator CollectPaper()
     {
         var manager = Manager.Instance;
         var carried = manager.PaperStack.Papers;
-        while (isEnter && carried.Count > 0)
+        while (isEnter && carried.Count > 0 && !Resting)
         {
             manager.AudioManager.Play(SoundConstants.Clip_Paper);
             manager.AudioManager.Vibrate();
@@ -106,8 +116,10 @@ public class Worker : SaveEntity
             var sheet = carried[^1];
             carried.RemoveAt(carried.Count - 1);
             var rotation = new Vector3(0f, GameRandom.Range(SheetYawMin, SheetYawMax), 0f);
-            sheet.DropToLayout(paperStack.CachedTransform, rotation, paperStack.AddOnLanding(sheet));
+            sheetsLanding++;
+            sheet.DropToLayout(paperStack.CachedTransform, rotation, ItemCall<Worker, Paper>.Of(SheetLanded, this, sheet));
             yield return collectingDelay.WaitFor();
+            if (Resting) yield break;
             if (isTutorial)
             {
                 isTutorial = false;
@@ -137,23 +149,37 @@ public class Worker : SaveEntity
             papers.RemoveAt(papers.Count - 1);
             var spawnPosition = sheet.CachedTransform.Position;
             sheet.Release();
+            billsOwed += Math.Max(0, paperToMoneyQty);
             for (int i = 0; i < paperToMoneyQty; i++)
             {
+                if (Resting) yield break;
                 var bill = (Money)pool.GetFromPool(PoolType.PT_Money.Money)!;
                 var root = bill.CachedTransform;
                 root.GetChild(0).SceneObject.Hide();
                 root.SetParent(layout, keepWorldPose: true);
-                bill.SpawnToLayout(spawnPosition, Vector3.Zero, ItemCall<MoneyStack, Money>.Of(AddToPile, moneyStack, bill));
+                bill.SpawnToLayout(spawnPosition, Vector3.Zero, ItemCall<Worker, Money>.Of(BillLanded, this, bill));
                 yield return workingDelay.WaitFor();
             }
         }
     }
 
+    void LandSheet(Paper sheet)
+    {
+        sheetsLanding--;
+        paperStack.AddPaper(sheet);
+    }
+
+    void LandBill(Money bill)
+    {
+        billsOwed--;
+        moneyStack.moneyList.Add(bill);
+    }
+
     protected override void SaveData()
     {
-        int moneyCount = 0;
+        int moneyCount = billsOwed + toRestore;
         foreach (var bill in moneyStack.moneyList) moneyCount += (int)bill.GetMoney();
-        moneyCount += paperToMoneyQty * paperStack.Papers.Count;
+        moneyCount += paperToMoneyQty * (paperStack.Papers.Count + sheetsLanding);
         SaveStore.Save(FileName, new WorkerSaveData { moneyCount = moneyCount });
     }
 
@@ -166,25 +192,30 @@ public class Worker : SaveEntity
     // which is collected last.
     IEnumerator LoadMoney(int count)
     {
+        toRestore = Math.Max(0, count);
         int n = count;
         if (count > RestoredBills)
         {
             n = RestoredBills;
             TakeRestoredBill().SetMoney(count - RestoredBills);
+            toRestore -= count - RestoredBills;
         }
         for (int i = 0; i < n; i++)
         {
             TakeRestoredBill();
+            toRestore--;
             yield return null;
         }
     }
 
+    // Put in its slot at once, so it never shows where the pool left it.
     Money TakeRestoredBill()
     {
         var bill = (Money)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Money.Money)!;
         var root = bill.CachedTransform;
-        root.SetParent(moneyStack.CachedTransform.GetChild(0), keepWorldPose: true);
+        root.SetParent(moneyStack.CachedTransform.GetChild(0), keepWorldPose: false);
         root.SetAsFirstSibling();
+        bill.PlaceInLayout();
         moneyStack.moneyList.Add(bill);
         return bill;
     }

@@ -36,6 +36,9 @@ public class UIManager : SaveEntity
 
     public UIManagerSaveData UIManagerSaveData = new();
 
+    // Bills in their jump to the total. The save counts them in it: after the next-level press no jump ends.
+    float moneyOnTheWay;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -64,6 +67,16 @@ public class UIManager : SaveEntity
         scaled.PunchScale(PunchStrength, PunchDuration, PunchVibrato, PunchElasticity).SetId(id).OnKill(resetMoneyScale);
     }
 
+    /// <summary>A bill worth <paramref name="amount"/> sets off toward the total, which it joins at <see cref="ReceiveMoney"/>.</summary>
+    public void ExpectMoney(float amount) => moneyOnTheWay += amount;
+
+    /// <summary>An expected bill arrives: the total grows by it, without the punch.</summary>
+    public void ReceiveMoney(float amount)
+    {
+        moneyOnTheWay -= amount;
+        SetMoney(amount, false);
+    }
+
     public void ShowNextLevelButton()
     {
         if (Manager.Instance.LevelManager.levelIndex == 0) tutorialHand.Show();
@@ -72,7 +85,7 @@ public class UIManager : SaveEntity
 
     protected override void SaveData()
     {
-        UIManagerSaveData.money = money;
+        UIManagerSaveData.money = money + moneyOnTheWay;
         SaveStore.Save(FileName, UIManagerSaveData);
     }
 

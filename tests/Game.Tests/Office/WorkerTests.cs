@@ -124,7 +124,15 @@ public class WorkerTests : IDisposable
         var list = restored.Pile.moneyList;
         Assert.Equal(Math.Min(bills, count > 200 ? 2 : 1), list.Count);
 
-        OfficeRig.Frames(250);
+        // Each stands in its slot of the pile from the frame it is taken, never where the pool left it.
+        var layout = restored.Pile.Transform.GetChild(0).SceneObject.GetComponent<ItemLayout>()!;
+        for (int frame = 0; frame < 250; frame++)
+        {
+            var standing = list.Select(bill => bill.CachedTransform.Position).ToList();
+            layout.Arrange();
+            Assert.Equal(standing, list.Select(bill => bill.CachedTransform.Position));
+            OfficeRig.Frames();
+        }
         Assert.Equal(bills, list.Count);
         if (bills == 0) return;
         // The remainder bill came first, so it is collected last.
