@@ -211,6 +211,12 @@ public class Unlockable : SaveEntity
     {
         requiredMoneyText.Text = unlockableSaveData.requiredMoney.SetAbbreviate();
         if (LoadRecord<UnlockableSaveData>() is not { } record) return;
+        // The bar divides by the full price.
+        if (!(record.maxMoney > 0f))
+        {
+            SaveStore.Refuse(FileName, $"its full price {SaveFloat.Format(record.maxMoney)} is not above 0");
+            return;
+        }
         unlockableSaveData = record;
         requiredMoneyText.Text = unlockableSaveData.requiredMoney.SetAbbreviate();
         // The price as a fill amount shows a full bar for any price of 1 or more; the bar then moves to the paid share.

@@ -60,9 +60,13 @@ public static class SaveStore
             return null;
         }
         var record = SaveJson.Read<T>(json, out string? problem);
-        if (record == null) Log.Error($"The save file {name} cannot be used: {problem}; keeping the editor values");
+        if (record == null) Refuse(name, problem);
         return record;
     }
+
+    /// <summary>The one error line for a file whose record cannot be used, for <paramref name="problem"/>.</summary>
+    public static void Refuse(string name, string? problem) =>
+        Log.Error($"The save file {name} cannot be used: {problem}; keeping the editor values");
 
     static void DeleteLeftover(string temp)
     {

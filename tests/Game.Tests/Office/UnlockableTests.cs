@@ -146,6 +146,25 @@ public class UnlockableTests : IDisposable
         Assert.Empty(rig.Events);
     }
 
+    [Theory]
+    [InlineData("{\"requiredMoney\":30.0,\"maxMoney\":0.0}")]
+    [InlineData("{\"requiredMoney\":-5.0,\"maxMoney\":-5.0}")]
+    [InlineData("{\"requiredMoney\":30.0,\"maxMoney\":1e39}")]
+    [InlineData("{\"requiredMoney\":30.0}")]
+    public void A_file_without_a_positive_finite_full_price_is_refused_and_the_editor_price_stays(string json)
+    {
+        var rig = Started(0f, () => data.Write("Spot.json", System.Text.Encoding.UTF8.GetBytes(json)));
+        OfficeRig.Run(0.5f);
+        Assert.Single(TestLog.Errors());
+        Assert.Equal((OfficeRig.Price, OfficeRig.Price), (Price(rig), rig.Spot.unlockableSaveData.maxMoney));
+        Assert.Equal("100", rig.PriceText.Text);
+        Assert.Equal(0f, rig.Bar.FillAmount);
+        Assert.True(Offered(rig));
+
+        SaveGameEvent.SaveGame();
+        Assert.Equal("\uFEFF{\"requiredMoney\":100.0,\"maxMoney\":100.0}", OfficeRig.SavedText(data.PathOf("Spot.json")));
+    }
+
     [Fact]
     public void A_restored_purchase_is_unlocked_without_the_show()
     {
