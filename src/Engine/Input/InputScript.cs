@@ -21,6 +21,9 @@ public sealed class InputScript
 
     InputScript(List<Command> commands) => this.commands = commands;
 
+    /// <summary>The frame of the last command; 0 for a script without any.</summary>
+    public int LastFrame => commands.Count > 0 ? commands[^1].Frame : 0;
+
     /// <summary>The script in the file; null, with one error line naming the fault, when it cannot be read.</summary>
     public static InputScript? Load(string path)
     {

@@ -174,6 +174,9 @@ public sealed class ParticleSystem : Component
         return axis * cos + (u * MathF.Cos(phi) + v * MathF.Sin(phi)) * sin;
     }
 
+    // The buffer is made with the system, so its first play in a busy moment allocates nothing.
+    protected internal override void OnCreated() => Resize();
+
     protected internal override void OnActivated()
     {
         RenderRegistry.Current.ParticleSystems.Add(this);

@@ -46,6 +46,9 @@ public sealed class Runtime
 
     public int StepHookCount => stepHooks.Count;
 
+    /// <summary>Objects copied by <see cref="Instantiate"/> so far, so a benchmark can tell the frames that make copies.</summary>
+    public int CopiesMade { get; private set; }
+
     // ---- systems -------------------------------------------------------------------------------------------
 
     /// <summary>The system of this type, made and registered on first use.</summary>
@@ -155,6 +158,7 @@ public sealed class Runtime
     public SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
         var copy = ObjectCloner.Clone(original);
+        CopiesMade++;
         if (parent != null) copy.Transform.AttachTo(parent);
         else roots.Add(copy);
         if (copy.ActiveInHierarchy) BringTree(copy);

@@ -16,6 +16,71 @@ public class LookupAndCloneTests
         protected internal override void OnCreated() => Created++;
     }
 
+    sealed class Part
+    {
+        public Transform? At;
+        public float[] Weights = [0.5f];
+    }
+
+    struct Link
+    {
+        public Transform? To;
+        public int Weight;
+    }
+
+    /// <summary>Data of every shape a copy must own or re-point.</summary>
+    sealed class Owner : Component
+    {
+        public Transform?[] Targets = [];
+        public List<Component> Peers = new();
+        public Part Record = new();
+        public Link Pair;
+        public object? Boxed;
+        public Action? Call;
+        public Vector3[] Points = [Vector3.One];
+
+        public void Ping() { }
+    }
+
+    [Fact]
+    public void A_clone_owns_its_arrays_lists_records_and_structs_and_their_references_into_the_tree_point_at_the_copies()
+    {
+        var outside = new SceneObject("outside").Transform;
+        var template = SceneObject.Template("Tree");
+        var visual = new SceneObject("Visual", template.Transform);
+        var peer = visual.Add(new Holder());
+        var owner = template.Add(new Owner
+        {
+            Targets = [visual.Transform, outside, null],
+            Peers = { peer },
+            Record = new Part { At = visual.Transform },
+            Pair = new Link { To = visual.Transform, Weight = 3 },
+            Boxed = new Link { To = visual.Transform, Weight = 4 },
+        });
+        owner.Call = owner.Ping;
+
+        var copy = runtime.Instantiate(template);
+        var copied = copy.GetComponent<Owner>()!;
+        var copiedVisual = copy.Transform.GetChild(0);
+
+        Assert.NotSame(owner.Targets, copied.Targets);
+        Assert.Equal(new Transform?[] { copiedVisual, outside, null }, copied.Targets);
+        Assert.NotSame(owner.Peers, copied.Peers);
+        Assert.Same(copiedVisual.SceneObject.GetComponent<Holder>(), Assert.Single(copied.Peers));
+        Assert.NotSame(owner.Record, copied.Record);
+        Assert.Same(copiedVisual, copied.Record.At);
+        Assert.NotSame(owner.Record.Weights, copied.Record.Weights);
+        Assert.Equal((copiedVisual, 3), (copied.Pair.To, copied.Pair.Weight));
+        var boxed = Assert.IsType<Link>(copied.Boxed);
+        Assert.Equal((copiedVisual, 4), (boxed.To, boxed.Weight));
+        Assert.Same(copied, copied.Call!.Target);
+        Assert.NotSame(owner.Points, copied.Points);
+        Assert.Equal(owner.Points, copied.Points);
+        // The template is left as it was.
+        Assert.Same(visual.Transform, owner.Targets[0]);
+        Assert.Same(visual.Transform, owner.Pair.To);
+    }
+
     [Fact]
     public void Children_lookup_is_self_then_active_descendants_depth_first()
     {
