@@ -6,6 +6,11 @@ namespace Engine;
 /// </summary>
 sealed class TweenCore
 {
+    const int SequenceRoom = 4;
+
+    // A core's first sequence comes in the middle of play; its room is made with the core, in the pool's batch.
+    public TweenCore() => Setup.Entries = new List<SequenceEntry>(SequenceRoom);
+
     // Life. Time counts seconds since the tween was scheduled, its delay included.
     public int Version;
     public bool Alive;
@@ -211,7 +216,7 @@ sealed class TweenCore
         TweenValues.Write(this, value);
     }
 
-    /// <summary>The sequence's entries; the list is made once and kept through the core's reuses.</summary>
+    /// <summary>The sequence's entries; the list is made with the core and kept through its reuses.</summary>
     List<SequenceEntry> Timeline => Setup.Entries ??= new List<SequenceEntry>();
 
     public void Place(TweenCore child, float at)

@@ -12,7 +12,14 @@ public abstract class PooledObject : CachedComponent
     const float MoneyJumpPower = 3f;
     static readonly Vector3 MoneySpin = new(0f, 0f, -720f);
 
-    Action? releaseCall;
+    Action releaseCall = null!;
+
+    // Made with the object, so its first use in play allocates nothing.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        releaseCall = Release;
+    }
 
     /// <summary>Run by the pool at every take, for a new copy and a reused one alike.</summary>
     internal abstract void OnObjectSpawn();
@@ -24,7 +31,7 @@ public abstract class PooledObject : CachedComponent
     internal abstract void Release();
 
     /// <summary><see cref="Release"/> as a delegate made once, for tween callbacks.</summary>
-    internal Action ReleaseCall => releaseCall ??= Release;
+    internal Action ReleaseCall => releaseCall;
 
     Transform Visual => CachedTransform.GetChild(0);
 

@@ -20,10 +20,18 @@ public class PaperMachine : Component
     static readonly Vector3 FullTurn = new(360f, 0f, 0f);
     static readonly Vector3 LyingOnTrack = new(0f, 90f, -90f);
 
-    Action? logDropped;
-    Action? throwRoll;
-    Action? rollLanded;
+    Action logDropped = null!;
+    Action throwRoll = null!;
+    Action rollLanded = null!;
     bool StopProduction;
+
+    // Made with the object, so its first use in play allocates nothing.
+    protected override void OnCreated()
+    {
+        logDropped = LogDropped;
+        throwRoll = ThrowRoll;
+        rollLanded = RollLanded;
+    }
 
     /// <summary>Where a swallowed log ends: its world position and rotation.</summary>
     public Transform dropPosition { private get; init; } = null!;
@@ -52,7 +60,7 @@ public class PaperMachine : Component
         Tween.Sequence()
             .Append(log.JumpTo(dropPosition.Position, DropJumpPower, 1, DropTime))
             .Join(log.RotateTo(dropPosition.EulerAnglesWorld, DropTime))
-            .AppendCallback(logDropped ??= LogDropped);
+            .AppendCallback(logDropped);
     }
 
     void LogDropped()
@@ -71,7 +79,7 @@ public class PaperMachine : Component
     public void StartCuttingRoll()
     {
         Tween.Kill(TweenID.PaperRoll);
-        paperOutCome.ScaleXTo(0f, OutComeTime).OnComplete(throwRoll ??= ThrowRoll);
+        paperOutCome.ScaleXTo(0f, OutComeTime).OnComplete(throwRoll);
     }
 
     void ThrowRoll()
@@ -82,7 +90,7 @@ public class PaperMachine : Component
             .Append(roll.RotateTo(LyingOnTrack, ThrowStepTime))
             .Join(roll.MoveYTo(ThrowHeight, ThrowStepTime))
             .Append(roll.MoveYTo(LandHeight, ThrowStepTime).SetEase(Ease.InBack))
-            .AppendCallback(rollLanded ??= RollLanded);
+            .AppendCallback(rollLanded);
     }
 
     void RollLanded()

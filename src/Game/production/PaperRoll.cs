@@ -29,7 +29,14 @@ public class PaperRoll : CachedComponent
     /// <summary>Tissue pieces per cut.</summary>
     public int spawnAmount;
 
-    Action? recentreVisual;
+    Action recentreVisual = null!;
+
+    // Made with the object, so its first use in play allocates nothing.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        recentreVisual = RecentreVisual;
+    }
 
     Transform Visual => CachedTransform.GetChild(0);
 
@@ -48,7 +55,7 @@ public class PaperRoll : CachedComponent
         AddThickness(cutAmount);
         var visual = Visual;
         visual.PunchScale(ScalePunch, PunchTime, 10, 1f).SetId(id);
-        visual.PunchLocalPosition(HopPunch, PunchTime, 10, 1f).SetId(id).OnKill(recentreVisual ??= RecentreVisual);
+        visual.PunchLocalPosition(HopPunch, PunchTime, 10, 1f).SetId(id).OnKill(recentreVisual);
         var audio = Manager.Instance.AudioManager;
         audio.Play(SoundConstants.Clip_Paper);
         audio.Vibrate();

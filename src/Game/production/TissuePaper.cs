@@ -15,7 +15,14 @@ public class TissuePaper : PooledObject
     const int SheetYawMax = 15;
 
     bool isCutted;
-    Action? spawn;
+    Action spawn = null!;
+
+    // Made with the object, so its first use in play allocates nothing.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        spawn = Spawn;
+    }
 
     /// <summary>Sheets per piece.</summary>
     public int amount { private get; init; } = 2;
@@ -42,7 +49,7 @@ public class TissuePaper : PooledObject
     {
         CachedTransform.GetChild(0).SceneObject.Hide();
         PooledEffects.PlayAt(PoolType.PT_ParticleEffects.Paper_VFX, EffectPoint);
-        for (int i = 0; i < amount; i++) Tween.DelayedCall(i * SheetInterval, spawn ??= Spawn, unscaledTime: true);
+        for (int i = 0; i < amount; i++) Tween.DelayedCall(i * SheetInterval, spawn, unscaledTime: true);
     }
 
     void Spawn()

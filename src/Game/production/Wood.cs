@@ -19,7 +19,14 @@ public class Wood : PooledObject
     /// <summary>The log slides along the conveyor at every physics step.</summary>
     internal bool move;
 
-    Action? startSliding;
+    Action startSliding = null!;
+
+    // Made with the object, so its first use in play allocates nothing.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        startSliding = StartSliding;
+    }
 
     /// <summary>Slide speed in units per second, shared by every log.</summary>
     public SharedFloat speed { private get; init; } = null!;
@@ -37,7 +44,7 @@ public class Wood : PooledObject
             .Append(root.JumpTo(end, ConveyorJumpPower, 1, ConveyorJumpTime))
             .Join(root.RotateTo(Vector3.Zero, ConveyorJumpTime))
             .Join(root.GetChild(0).RotateTo(LyingOnBelt, ConveyorJumpTime, RotateMode.Beyond360).SetEase(Ease.Linear))
-            .AppendCallback(startSliding ??= StartSliding)
+            .AppendCallback(startSliding)
             .SetId(MotionId);
     }
 

@@ -24,11 +24,12 @@ public class AddHandGate : CachedComponent
     public Image handImage = null!;
 
     bool triggered;
-    Action? resetScale;
+    Action resetScale = null!;
 
     protected override void OnCreated()
     {
         base.OnCreated();
+        resetScale = ResetScale;
         ApplyColor(inActiveColor);
     }
 
@@ -43,7 +44,7 @@ public class AddHandGate : CachedComponent
     {
         if (--cutTreeCount != 0) return;
         isActive = true;
-        GateMotions.Punch(CachedTransform, resetScale ??= ResetScale);
+        GateMotions.Punch(CachedTransform, resetScale);
         ApplyColor(activeColor);
         confetti.Play();
     }

@@ -16,7 +16,7 @@ public class AxeProjectile : Projectile
     /// <summary>Cleared and shown in flight, hidden otherwise.</summary>
     public TrailRenderer trailRenderer = null!;
 
-    Action? uprightVisual;
+    Action uprightVisual = null!;
     // The hand that took this axe, told when the axe goes back so that it never acts on a later holder's take.
     Thrower? holder;
     // The template's box; a melee hitbox enlarges it for one take only.
@@ -30,6 +30,7 @@ public class AxeProjectile : Projectile
         base.OnCreated();
         boxCenter = Collider.Center;
         boxSize = Collider.Size;
+        uprightVisual = UprightVisual;
         lineRenderer.Hide();
         trailRenderer.SceneObject.Hide();
     }
@@ -49,7 +50,7 @@ public class AxeProjectile : Projectile
         CachedTransform.MoveTo(start + new Vector3(0f, 0f, range), speed).SetSpeedBased().SetEase(Ease.Linear)
             .SetId(id).OnKill(ReleaseCall);
         Visual.LocalRotateTo(FullTurn, SpinTime, RotateMode.Beyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart)
-            .SetId(id).OnKill(uprightVisual ??= UprightVisual);
+            .SetId(id).OnKill(uprightVisual);
         Manager.Instance.AudioManager.Play(SoundConstants.Clip_Whoosh);
     }
 

@@ -28,7 +28,14 @@ public class Gate : CachedComponent
     public WiredEvent? TriggerCallback;
 
     bool triggered;
-    Action? resetScale;
+    Action resetScale = null!;
+
+    // Made with the object, so its first use in play allocates nothing.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        resetScale = ResetScale;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -48,7 +55,7 @@ public class Gate : CachedComponent
         amount += amountAdder;
         ShowAmount();
         Tween.Kill(CachedTransform.Id);
-        GateMotions.Punch(CachedTransform, resetScale ??= ResetScale);
+        GateMotions.Punch(CachedTransform, resetScale);
     }
 
     protected override void OnContactBegin(Collider other)

@@ -36,12 +36,14 @@ public class Thrower : CachedAnimator
 
     // Set by StopThrowing: throw events that the animation still sends while it leaves its throw state do not shoot.
     bool stopThrowing;
-    Action? holdMeleeAxe;
-    Action? refitMeleeAxe;
+    Action holdMeleeAxe = null!;
+    Action refitMeleeAxe = null!;
 
     protected override void OnCreated()
     {
         base.OnCreated();
+        holdMeleeAxe = HoldMeleeAxe;
+        refitMeleeAxe = RefitMeleeAxe;
         var throwers = Manager.Instance.PlayerController?.Throwers;
         if (throwers != null && !throwers.Contains(this)) throwers.Add(this);
     }
@@ -113,7 +115,7 @@ public class Thrower : CachedAnimator
         if (NeverShown) return;
         axe?.Release();
         PlayAnim(AnimatorParams.Smash, true);
-        CachedTransform.RotateTo(changeRotation, MeleeTurnTime).SetDelay(MeleeTurnDelay).OnComplete(holdMeleeAxe ??= HoldMeleeAxe);
+        CachedTransform.RotateTo(changeRotation, MeleeTurnTime).SetDelay(MeleeTurnDelay).OnComplete(holdMeleeAxe);
     }
 
     /// <summary>Leaves melee mode; the hand keeps holding its melee axe as it is.</summary>
@@ -132,7 +134,7 @@ public class Thrower : CachedAnimator
     {
         SpawnAxe();
         ArmMeleeAxe();
-        Tween.DelayedCall(MeleeRefitDelay, refitMeleeAxe ??= RefitMeleeAxe, unscaledTime: true);
+        Tween.DelayedCall(MeleeRefitDelay, refitMeleeAxe, unscaledTime: true);
     }
 
     // The animation may have moved the axe meanwhile; whatever axe the hand holds then is set up again.
