@@ -14,7 +14,6 @@ namespace Korvel.Tests.Loop;
 public class WholeLevelTests : IDisposable
 {
     const int Frames = 1900;
-    const float FrameTime = 1f / Application.DefaultFrameRate;
 
     readonly DataFolderScope data = new();
     readonly ITestOutputHelper output;
@@ -22,13 +21,6 @@ public class WholeLevelTests : IDisposable
     public WholeLevelTests(ITestOutputHelper output) => this.output = output;
 
     public void Dispose() => data.Dispose();
-
-    static string FirstLevelScript()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir.FullName, "Korvel.sln"))) dir = dir.Parent!;
-        return Path.Combine(dir.FullName, "src", "App", "scripts", "first-level.txt");
-    }
 
     static List<T> Below<T>(SceneObject root) where T : Component
     {
@@ -41,10 +33,7 @@ public class WholeLevelTests : IDisposable
     public void The_first_level_script_plays_from_the_tap_through_the_office_and_the_next_level_button_to_level_2()
     {
         GameRandom.Seed(7);
-        MainSceneTests.Boot();
-        // The window the script's pixels are in.
-        Screen.SetSize(540, 960);
-        var script = InputScript.Load(FirstLevelScript())!;
+        var script = FirstLevel.Start();
         var level = Runtime.Current.Roots.Single(o => o.Name == "Level 0");
         float paperGatesZ = Below<Gate>(level).Where(g => g.gateType == GateType.Paper).Min(g => g.CachedTransform.Position.Z);
 
@@ -56,7 +45,7 @@ public class WholeLevelTests : IDisposable
         for (int frame = 0; frame < Frames && nextLevel < 0; frame++)
         {
             script.Feed(frame);
-            Runtime.Current.Step(FrameTime);
+            Runtime.Current.Step(FirstLevel.FrameTime);
             var m = Manager.Instance;
             string label = m.LevelManager.levelCountText.Text;
             if (label == "LEVEL 2") nextLevel = frame;
