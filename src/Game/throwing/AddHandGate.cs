@@ -36,7 +36,7 @@ public class AddHandGate : CachedComponent
     public void ApplyColor(Color color)
     {
         handImage.Material.SetFloat(MaterialIndex._GrayscaleAmount, 0f);
-        GateMotions.Tint(renderers, images, color);
+        GatePaint.Tint(renderers, images, color);
     }
 
     /// <summary>Heard on each counted tree's last cut; the gate lights up when the count reaches exactly zero.</summary>

@@ -42,17 +42,19 @@ public class Gate : CachedComponent
         gateTypeText.Text = gateType.ToString();
         amountAdderText.Text = amountAdder.ToString(CultureInfo.CurrentCulture);
         ShowAmount();
+        ApplySignColor();
     }
 
     public void ApplyColor(Color color)
     {
-        GateMotions.Tint(renderers, images, color);
+        GatePaint.Tint(renderers, images, color);
     }
 
     /// <summary>One axe hit: the value moves by its step and the gate jolts. A passed gate still counts hits.</summary>
     public void OnHitProjectile()
     {
         amount += amountAdder;
+        ApplySignColor();
         ShowAmount();
         Tween.Kill(CachedTransform.Id);
         GateMotions.Punch(CachedTransform, resetScale);
@@ -79,11 +81,10 @@ public class Gate : CachedComponent
         TriggerCallback?.Invoke();
     }
 
-    void ShowAmount()
-    {
-        amountText.Text = amount.ToString(decimalPlaces, CultureInfo.CurrentCulture);
-        ApplyColor(amount < 0f ? negativeColor : PositiveColor);
-    }
+    void ShowAmount() => amountText.Text = amount.ToString(decimalPlaces, CultureInfo.CurrentCulture);
+
+    // Zero counts as positive in colour, though passing the gate at zero sounds negative.
+    void ApplySignColor() => ApplyColor(amount < 0f ? negativeColor : PositiveColor);
 
     // A punch cut short by the next hit must not leave the gate enlarged.
     void ResetScale() => CachedTransform.LocalScale = Vector3.One;

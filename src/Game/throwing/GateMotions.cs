@@ -2,7 +2,7 @@ using Engine;
 
 namespace Korvel;
 
-/// <summary>What the gates on the track share: their tint, the jolt, the effect where the runner passes, the sinking.</summary>
+/// <summary>The motions the gates on the track share: the jolt, the effect moved to where the runner passes, the sinking.</summary>
 internal static class GateMotions
 {
     const float PunchStrength = 0.15f;
@@ -11,13 +11,6 @@ internal static class GateMotions
     const float PunchElasticity = 1f;
     const float SinkDepth = -10f;
     const float SinkTime = 0.2f;
-
-    /// <summary>Sets the colour on each renderer's own material, then on each image.</summary>
-    public static void Tint(MeshRenderer[] renderers, Image[] images, Color color)
-    {
-        foreach (var renderer in renderers) renderer.Material.SetColor(MaterialIndex.BaseColor, color);
-        foreach (var image in images) image.Color = color;
-    }
 
     /// <summary>A jolt of the gate's scale under the gate's id; <paramref name="resetScale"/> runs however it ends.</summary>
     public static void Punch(Transform gate, Action resetScale) =>

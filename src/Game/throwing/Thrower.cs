@@ -89,7 +89,7 @@ public class Thrower : CachedAnimator
     /// </summary>
     public void UpgradeThrower(GateType gateType, float amount)
     {
-        // A hand that has never been shown has no animator yet; it takes the first hand's rate when it is added.
+        // A hand never shown takes the first hand's rate when it is added.
         if (gateType != GateType.FireRate || NeverShown) return;
         SetFireRate(MathF.Max(GetFloat(AnimatorParams.FireRate) + amount * RateStep, MinRate));
     }
@@ -126,8 +126,8 @@ public class Thrower : CachedAnimator
         PlayAnim(AnimatorParams.Smash, false);
     }
 
-    // The scene wires both hands to the tissue stretch; the second may never have been brought in, and then has
-    // nothing to turn or hold.
+    // Gates, the end of the stretch and the tissue stretch reach every hand; the second may never have been brought
+    // in, and then has no animator, nothing to turn and nothing to hold, and is left as it is.
     bool NeverShown => CachedTransform == null;
 
     void HoldMeleeAxe()
@@ -137,7 +137,8 @@ public class Thrower : CachedAnimator
         Tween.DelayedCall(MeleeRefitDelay, refitMeleeAxe, unscaledTime: true);
     }
 
-    // The animation may have moved the axe meanwhile; whatever axe the hand holds then is set up again.
+    // The animation may have moved the axe meanwhile; whatever axe the hand holds then (none if it hit something and
+    // went back) is set up again.
     void RefitMeleeAxe()
     {
         if (axe == null) return;
@@ -147,7 +148,6 @@ public class Thrower : CachedAnimator
 
     void ArmMeleeAxe()
     {
-        // A melee axe that hit something has gone back, and the hand holds nothing to arm.
         if (axe == null) return;
         axe.CachedSceneObject.Show();
         var box = axe.Collider;
