@@ -14,7 +14,7 @@ public sealed class EffectsSystem : RuntimeSystem
         float dt = Runtime.Current.Clock.DeltaTime;
         var systems = registry.ParticleSystems;
         for (int i = 0; i < systems.Count; i++) systems[i].Advance(dt, random);
-        float now = Runtime.Current.Clock.Time;
+        float now = (float)Runtime.Current.Clock.Time;
         var trails = registry.Trails;
         for (int i = 0; i < trails.Count; i++) trails[i].Advance(now);
     }

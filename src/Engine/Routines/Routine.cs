@@ -7,7 +7,7 @@ public sealed class Routine
 {
     internal Component? owner;
     internal IEnumerator? body;
-    internal float resumeAt;
+    internal double resumeAt;
     internal int waitFrame;
     internal WaitUntil? until;
     internal Routine? inner;

@@ -56,7 +56,7 @@ sealed class RoutineScheduler(Runtime runtime)
                 if (!r.until.Condition()) continue;
                 r.until = null;
             }
-            else if (clock.Time < r.resumeAt) continue;
+            else if (!clock.Reached(r.resumeAt)) continue;
             Advance(r);
         }
         Sweep();

@@ -4,6 +4,6 @@ sealed class TimedCall
 {
     public Component? Owner;
     public Action? Call;
-    public float Due;
+    public double Due;
     public float Period;
 }

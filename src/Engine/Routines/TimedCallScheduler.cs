@@ -24,13 +24,14 @@ sealed class TimedCallScheduler(Runtime runtime)
 
     public void Run()
     {
-        float now = runtime.Clock.Time;
+        var clock = runtime.Clock;
+        double now = clock.Time;
         int n = calls.Count;
         for (int i = 0; i < n; i++)
         {
             var t = calls[i];
             if (t.Call == null || t.Owner == null || t.Owner.SceneObject.IsDestroyed) { t.Call = null; continue; }
-            if (now < t.Due) continue;
+            if (!clock.Reached(t.Due)) continue;
             t.Call();
             // A period at or below zero would fire every frame forever at the same instant; one call a frame is the most.
             t.Due = t.Period > 0 ? Math.Max(t.Due + t.Period, now - t.Period) : now;

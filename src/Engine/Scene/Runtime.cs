@@ -344,27 +344,18 @@ public sealed class Runtime
 
     // ---- the frame -----------------------------------------------------------------------------------------
 
-    /// <summary>One frame of <paramref name="delta"/> real seconds (capped).</summary>
+    /// <summary>One frame of <paramref name="delta"/> real seconds; see <see cref="Clock"/> for what becomes of them.</summary>
     public void Step(float delta)
     {
         stepping++;
         try
         {
             var clock = Clock;
-            float unscaled = Math.Clamp(delta, 0f, Clock.MaxFrameDelta);
-            clock.FrameCount++;
-            clock.UnscaledDeltaTime = unscaled;
-            clock.DeltaTime = unscaled * clock.TimeScale;
-            clock.UnscaledTime += unscaled;
-            clock.Time += clock.DeltaTime;
-            clock.Accumulator += clock.DeltaTime;
-
+            clock.Advance(delta);
             foreach (var s in systemOrder) s.BeginFrame();
             RunFirstFrames();
-            while (clock.Accumulator >= Clock.PhysicsStep - 1e-6f)
+            while (clock.BeginPhysicsStep())
             {
-                clock.Accumulator -= Clock.PhysicsStep;
-                clock.InPhysicsStep = true;
                 try
                 {
                     stepHooks.Run();
@@ -372,7 +363,7 @@ public sealed class Runtime
                 }
                 finally
                 {
-                    clock.InPhysicsStep = false;
+                    clock.EndPhysicsStep();
                 }
                 RunFirstFrames();
             }

@@ -5,9 +5,10 @@ public static class Time
 {
     static Clock C => Runtime.Current.Clock;
 
-    /// <summary>Scaled frame delta; the physics step while a physics step runs.</summary>
-    public static float DeltaTime => C.InPhysicsStep ? Clock.PhysicsStep * C.TimeScale : C.DeltaTime;
+    /// <summary>Game seconds of this frame; inside a physics step, the step's fixed length at any time scale.</summary>
+    public static float DeltaTime => C.InPhysicsStep ? Clock.PhysicsStep : C.DeltaTime;
 
+    /// <summary>Real seconds of this frame, not capped.</summary>
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
 
     public static float FixedDeltaTime => Clock.PhysicsStep;
@@ -15,13 +16,13 @@ public static class Time
     public static float TimeScale
     {
         get => C.TimeScale;
-        set => C.TimeScale = Math.Max(0f, value);
+        set => C.TimeScale = value;
     }
 
-    /// <summary>Scaled seconds since start.</summary>
-    public static float Now => C.Time;
+    /// <summary>Game seconds since start.</summary>
+    public static float Now => (float)C.Time;
 
-    public static float UnscaledNow => C.UnscaledTime;
+    public static float UnscaledNow => (float)C.UnscaledTime;
 
     public static int FrameCount => C.FrameCount;
 }

@@ -71,7 +71,7 @@ sealed class TweenCore
     {
         float local = Time - Delay;
         if (!StraightVector || OnUpdate != null || Completed || local < 0f || Duration <= 0f) return false;
-        if (Loops >= 0 && local >= Duration * Loops) return false;
+        if (Ends(local)) return false;
         float u = PassProgress(local, out int loop);
         TweenValues.WriteVector(this, TweenValues.Xyz(TweenValues.Straight(this, Shaped(u, loop), Passed(loop))));
         return true;
@@ -80,7 +80,7 @@ sealed class TweenCore
     /// <summary>Brings the tween to <paramref name="t"/> seconds after it was scheduled, delay included.</summary>
     public void Seek(float t)
     {
-        if (Completed || t < Delay) return;
+        if (Completed || t < Delay - Clock.Tolerance) return;
         if (!Started)
         {
             Started = true;
@@ -88,14 +88,17 @@ sealed class TweenCore
             if (!Alive) return;
             if (!IsSequence) Begin();
         }
-        float local = t - Delay;
-        bool finished = Loops >= 0 && local >= Duration * Loops;
+        float local = MathF.Max(0f, t - Delay);
+        bool finished = Ends(local);
         if (IsSequence) SeekEntries(local, finished);
         else SeekValue(local, finished);
         if (!Alive) return;
         if (OnUpdate != null) Invoke(OnUpdate);
         if (finished && Alive) Finish();
     }
+
+    /// <summary>Whether <paramref name="local"/> seconds after its delay are the tween's end, within the clock's tolerance.</summary>
+    bool Ends(float local) => Loops >= 0 && local >= Duration * Loops - Clock.Tolerance;
 
     /// <summary>Reads the start value, lazily: after the delay and the start callback, which may move the target.</summary>
     void Begin()
@@ -165,7 +168,7 @@ sealed class TweenCore
         {
             var e = entries[i];
             if (e.Tween != null) e.Tween.Seek(pos - e.At);
-            else if (!e.Fired && pos >= e.At)
+            else if (!e.Fired && pos >= e.At - Clock.Tolerance)
             {
                 e.Fired = true;
                 entries[i] = e;

@@ -45,7 +45,7 @@ public class RoutineTests
     public void A_wait_resumes_once_its_scaled_seconds_have_passed()
     {
         owner.StartRoutine(Steps(0.1f));
-        for (int i = 0; i < 5; i++) runtime.Step(0.02f);
+        for (int i = 0; i < 4; i++) runtime.Step(0.02f);
         Assert.Equal(new[] { "a" }, journal);
         runtime.Step(0.02f);
         Assert.Equal(new[] { "a", "b" }, journal);

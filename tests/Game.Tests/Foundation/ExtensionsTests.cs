@@ -162,7 +162,7 @@ public class ExtensionsTests
     IEnumerator WaitThenNote(string name, List<(string, float)> into)
     {
         yield return 0.5f.WaitFor();
-        into.Add((name, runtime.Clock.Time));
+        into.Add((name, Time.Now));
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public class PaperMachineTests
         ProductionRig.Run(0.06f);
         Assert.Equal(stopped, roll.Rotation);
         Assert.Same(rig.Holder, roll.Parent);
-        ProductionRig.Run(0.06f);
+        ProductionRig.Run(0.04f);
         Assert.Equal(0f, rig.OutCome.LocalScale.X);
         Assert.Null(roll.Parent);
 

@@ -1,0 +1,73 @@
+using System.Collections;
+using Engine;
+
+namespace Engine.Tests.Timing;
+
+/// <summary>
+/// Waits, delayed calls, tween ends and repeating calls end on the first frame at or after their time, whatever the
+/// frame rate: each moment is noted with the frame it came on and checked against the frames' own ends.
+/// </summary>
+public class DueMomentTests
+{
+    readonly Runtime runtime = Runtime.Reset();
+    readonly Owner owner;
+    readonly List<(string What, double Due, int Frame)> moments = new();
+    FrameRate frames = null!;
+
+    public DueMomentTests()
+    {
+        Log.Clear();
+        owner = new SceneObject("owner").Add(new Owner());
+    }
+
+    sealed class Owner : Component;
+
+    void Note(string what, double due) => moments.Add((what, due, frames.Frame));
+
+    void AssertEachOnItsFirstFrame()
+    {
+        foreach (var (what, due, frame) in moments)
+            Assert.True(frames.FirstFrameAtOrAfter(due) == frame,
+                $"{what}, due at {due:0.####} s, came on frame {frame}, not {frames.FirstFrameAtOrAfter(due)}");
+    }
+
+    IEnumerator Wait(float seconds, string what)
+    {
+        yield return new WaitForSeconds(seconds);
+        Note(what, seconds);
+    }
+
+    // A desk's rhythm: each wait starts where the last one ended.
+    IEnumerator Waits(float seconds, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            double due = runtime.Clock.Time + seconds;
+            yield return new WaitForSeconds(seconds);
+            Note($"wait {i + 1} of {seconds} s", due);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FrameRate.All), MemberType = typeof(FrameRate))]
+    public void Each_ends_on_the_first_frame_at_or_after_its_time(string rate)
+    {
+        frames = new FrameRate(rate);
+        Tween.DelayedCall(1f, () => Note("1 s delayed call", 1));
+        Tween.DelayedCall(0.5f, () => Note("0.5 s unscaled delayed call", 0.5), unscaledTime: true);
+        float x = 0f;
+        Tween.To(() => x, v => x = v, 1f, 1f).OnComplete(() => Note("1 s tween", 1));
+        Tween.To(() => x, v => x = v, 2f, 0.5f).SetDelay(0.25f).OnComplete(() => Note("0.5 s tween after 0.25 s", 0.75));
+        Tween.To(() => x, v => x = v, 3f, 0.2f).SetLoops(3).OnComplete(() => Note("three 0.2 s loops", 0.6));
+        owner.StartRoutine(Wait(0.75f, "0.75 s wait"));
+        owner.StartRoutine(Waits(0.1f, 12));
+        int calls = 0;
+        owner.InvokeRepeating(() => Note($"repeating call {++calls}", 0.5 + (calls - 1) * 0.25), 0.5f, 0.25f);
+
+        frames.For(1.6);
+
+        Assert.Equal(1 + 1 + 3 + 1 + 12 + 5, moments.Count);
+        AssertEachOnItsFirstFrame();
+        Assert.Empty(Log.Entries);
+    }
+}
