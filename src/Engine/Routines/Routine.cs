@@ -1,17 +1,19 @@
-using System.Collections;
-
 namespace Engine;
 
-/// <summary>A stepped routine running on a component. Yield null for one frame, or a wait.</summary>
-public sealed class Routine
+/// <summary>
+/// A stepped routine started on a component; yield it from another routine to wait until it ends. It names one run
+/// of a pooled record, so once that run ends it stays ended, even after the record serves a later routine.
+/// </summary>
+public readonly struct Routine
 {
-    internal Component? owner;
-    internal IEnumerator? body;
-    internal double resumeAt;
-    internal int waitFrame;
-    internal WaitUntil? until;
-    internal Routine? inner;
-    internal int generation;
+    readonly RoutineRecord? record;
+    readonly int generation;
 
-    public bool IsRunning => body != null;
+    internal Routine(RoutineRecord record)
+    {
+        this.record = record;
+        generation = record.generation;
+    }
+
+    public bool IsRunning => record != null && record.generation == generation && record.body != null;
 }

@@ -5,25 +5,27 @@ namespace Engine;
 /// <summary>Runs stepped routines once per frame, after the frame hooks.</summary>
 sealed class RoutineScheduler(Runtime runtime)
 {
-    readonly List<Routine> running = new();
-    readonly Stack<Routine> free = new();
+    readonly List<RoutineRecord> running = new();
+    readonly Stack<RoutineRecord> free = new();
 
     public int Count => running.Count;
 
-    public Routine? Start(Component owner, IEnumerator body)
+    /// <summary>Runs the routine up to its first wait; an empty handle, with an error line, when its object is not active.</summary>
+    public Routine Start(Component owner, IEnumerator body)
     {
         if (!owner.SceneObject.ActiveInHierarchy)
         {
             Log.Error($"Routine not started: '{owner.SceneObject.Name}' is not active");
-            return null;
+            return default;
         }
-        var r = free.Count > 0 ? free.Pop() : new Routine();
+        var r = free.Count > 0 ? free.Pop() : new RoutineRecord();
         r.owner = owner;
         r.body = body;
         r.generation++;
         running.Add(r);
+        var handle = new Routine(r);
         Advance(r);
-        return r;
+        return handle;
     }
 
     public void StopAll(SceneObject obj)
@@ -46,9 +48,9 @@ sealed class RoutineScheduler(Runtime runtime)
         {
             var r = running[i];
             if (r.body == null || r.waitFrame >= clock.FrameCount) continue;
-            if (r.inner != null)
+            if (r.inner is { } inner)
             {
-                if (r.inner.IsRunning) continue;
+                if (inner.IsRunning) continue;
                 r.inner = null;
             }
             else if (r.until != null)
@@ -62,7 +64,7 @@ sealed class RoutineScheduler(Runtime runtime)
         Sweep();
     }
 
-    void Advance(Routine r)
+    void Advance(RoutineRecord r)
     {
         var body = r.body!;
         if (!body.MoveNext())
@@ -85,8 +87,8 @@ sealed class RoutineScheduler(Runtime runtime)
             case Routine inner:
                 r.inner = inner;
                 break;
-            case IEnumerator nested:
-                r.inner = r.owner != null ? Start(r.owner, nested) : null;
+            case IEnumerator nested when r.owner != null:
+                r.inner = Start(r.owner, nested);
                 break;
         }
     }

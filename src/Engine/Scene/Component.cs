@@ -73,7 +73,7 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>Runs the routine now, up to its first wait; it stops when this object is hidden or destroyed.</summary>
-    public Routine? StartRoutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
 
     /// <summary>Calls <paramref name="call"/> after <paramref name="delay"/> seconds, then every <paramref name="period"/>.</summary>
     public void InvokeRepeating(Action call, float delay, float period) =>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tests.Timing;
 
 namespace Engine.Tests.Scene;
 
@@ -77,6 +78,43 @@ public class RoutineTests
         go = true;
         runtime.Step(0.016f);
         Assert.Equal(new[] { "go" }, journal);
+    }
+
+    [Theory]
+    [MemberData(nameof(FrameRate.All), MemberType = typeof(FrameRate))]
+    public void A_wait_on_a_routine_ends_when_it_ends_though_its_record_serves_another(string rate)
+    {
+        var frames = new FrameRate(rate);
+        IEnumerator Short()
+        {
+            yield return new WaitForSeconds(0.1f);
+        }
+        IEnumerator Long()
+        {
+            yield return new WaitForSeconds(10f);
+        }
+        Routine shortOne = default;
+        IEnumerator Waiter()
+        {
+            yield return null;
+            yield return shortOne;
+            journal.Add("resumed");
+        }
+        // Started first, the waiter looks before the short one ends in that frame's pass, and again only next frame.
+        owner.StartRoutine(Waiter());
+        shortOne = owner.StartRoutine(Short());
+        while (shortOne.IsRunning) frames.Step();
+        int ended = frames.Frame;
+        Assert.Empty(journal);
+        // Ended routines give their records back; the next routine takes the short one's.
+        var longOne = owner.StartRoutine(Long());
+
+        frames.Step();
+
+        Assert.Equal(frames.FirstFrameAtOrAfter(0.1), ended);
+        Assert.Equal(new[] { "resumed" }, journal);
+        Assert.False(shortOne.IsRunning);
+        Assert.True(longOne.IsRunning);
     }
 
     [Fact]
