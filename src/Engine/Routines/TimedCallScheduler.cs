@@ -22,19 +22,29 @@ sealed class TimedCallScheduler(Runtime runtime)
             if (t.Owner == owner) t.Call = null;
     }
 
+    /// <summary>
+    /// Each call runs as often as its period fits in the time it is behind, so a period shorter than the frame keeps
+    /// its rate. A period within the clock's tolerance of zero would never catch up with the clock and hang the frame:
+    /// such a call runs once a frame.
+    /// </summary>
     public void Run()
     {
         var clock = runtime.Clock;
-        double now = clock.Time;
         int n = calls.Count;
         for (int i = 0; i < n; i++)
         {
             var t = calls[i];
-            if (t.Call == null || t.Owner == null || t.Owner.SceneObject.IsDestroyed) { t.Call = null; continue; }
-            if (!clock.Reached(t.Due)) continue;
-            t.Call();
-            // A period at or below zero would fire every frame forever at the same instant; one call a frame is the most.
-            t.Due = t.Period > 0 ? Math.Max(t.Due + t.Period, now - t.Period) : now;
+            while (Live(t) && clock.Reached(t.Due))
+            {
+                t.Call!();
+                if (t.Period <= Clock.Tolerance)
+                {
+                    t.Due = clock.Time;
+                    break;
+                }
+                t.Due += t.Period;
+            }
+            if (!Live(t)) t.Call = null;
         }
         int w = 0;
         for (int i = 0; i < calls.Count; i++)
@@ -49,6 +59,8 @@ sealed class TimedCallScheduler(Runtime runtime)
         }
         calls.RemoveRange(w, calls.Count - w);
     }
+
+    static bool Live(TimedCall t) => t.Call != null && t.Owner != null && !t.Owner.SceneObject.IsDestroyed;
 
     public void Clear()
     {

@@ -91,6 +91,7 @@ public class SceneLoadTests
         for (int i = 0; i < 5; i++) runtime.Step(0.05f);
 
         Assert.Equal(5, ticks);
-        Assert.Equal(5, repeats);
+        // Due at 0, 0.05, ..., 0.25 s: the first frame ends at 0.05 s and takes the first two.
+        Assert.Equal(6, repeats);
     }
 }

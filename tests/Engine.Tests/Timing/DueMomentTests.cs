@@ -70,4 +70,34 @@ public class DueMomentTests
         AssertEachOnItsFirstFrame();
         Assert.Empty(Log.Entries);
     }
+
+    [Theory]
+    [MemberData(nameof(FrameRate.All), MemberType = typeof(FrameRate))]
+    public void A_repeating_call_shorter_than_the_frame_runs_as_often_as_its_period_fits(string rate)
+    {
+        frames = new FrameRate(rate);
+        int calls = 0;
+        // A flipbook's default: a frame every hundredth of a second.
+        owner.InvokeRepeating(() => Note($"call {++calls}", (calls - 1) * 0.01), 0f, 0.01f);
+
+        frames.For(1);
+
+        Assert.Equal((int)((frames.Now + Clock.Tolerance) / 0.01) + 1, calls);
+        AssertEachOnItsFirstFrame();
+    }
+
+    [Fact]
+    public void A_repeating_call_without_a_period_runs_once_a_frame_and_one_that_ends_its_owner_stops()
+    {
+        frames = new FrameRate("30");
+        int still = 0, ending = 0;
+        owner.InvokeRepeating(() => still++, 0f, 0f);
+        var doomed = new SceneObject("doomed").Add(new Owner());
+        doomed.InvokeRepeating(() => { ending++; Runtime.Current.Destroy(doomed.SceneObject); }, 0f, 0.001f);
+
+        frames.For(0.5);
+
+        Assert.Equal(frames.Frame, still);
+        Assert.Equal(1, ending);
+    }
 }
