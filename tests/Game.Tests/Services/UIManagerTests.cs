@@ -1,4 +1,5 @@
 using Engine;
+using Korvel.Tests.Foundation;
 
 namespace Korvel.Tests.Services;
 
@@ -51,6 +52,8 @@ public class UIManagerTests : IDisposable
     [InlineData(0f, "0")]
     public void Shows_the_total_in_short_form(float total, string text)
     {
+        // The short form follows the current culture's decimal separator.
+        using var culture = new CultureScope("en-US");
         var rig = new ServiceRig { StartMoney = total }.Start();
         ServiceRig.Run(0.02f);
         Assert.Equal(text, rig.Ui.moneyText.Text);
@@ -59,6 +62,8 @@ public class UIManagerTests : IDisposable
     [Fact]
     public void A_saved_total_replaces_the_editor_one_at_the_first_frame_and_is_saved_on_the_event()
     {
+        // The short form follows the current culture's decimal separator.
+        using var culture = new CultureScope("en-US");
         SaveStore.Save(ServiceRig.MoneyFile, new UIManagerSaveData { money = 250 });
         var rig = new ServiceRig { StartMoney = 7 }.Start();
         ServiceRig.Run(0.02f);

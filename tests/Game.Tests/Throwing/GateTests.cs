@@ -25,6 +25,8 @@ public class GateTests
     [Fact]
     public void A_negative_gate_shows_its_texts_and_colour_and_turns_positive_at_zero_while_still_sounding_negative()
     {
+        // The labels follow the current culture, whose minus sign may not be the hyphen.
+        using var culture = new CultureScope("en-US");
         var (rig, gate) = Make(GateType.Paper, -3f);
         Assert.Equal("Paper", gate.gateTypeText.Text);
         Assert.Equal("1", gate.amountAdderText.Text);
