@@ -16,6 +16,7 @@ public sealed class Host
     InputScript? script;
     AudioPlayer? audio;
     EffectDrawer? effects;
+    Action poll = R.PollInputEvents;
     RenderTexture2D target;
 
     public Host(HostOptions options) => this.options = options;
@@ -59,23 +60,29 @@ public sealed class Host
         audio = new AudioPlayer();
         effects = new EffectDrawer();
         target = R.LoadRenderTexture(R.GetScreenWidth(), R.GetScreenHeight());
+        // The pacer waits between frames, not raylib, so input is polled while it waits.
+        R.SetTargetFPS(0);
+        var pacer = new FramePacer();
+        poll = script != null ? R.PollInputEvents : input.Poll;
         int exit = 0;
         try
         {
             for (int frame = 0; !R.WindowShouldClose(); frame++)
             {
-                R.SetTargetFPS(Application.TargetFrameRate);
-                if (R.IsWindowResized()) ResizeTarget();
+                float delta = pacer.BeginFrame();
+                // By the size itself: every poll clears raylib's resized flag, and the pacer polls many times a frame.
+                if (target.Texture.Width != R.GetScreenWidth() || target.Texture.Height != R.GetScreenHeight()) ResizeTarget();
                 Screen.SetSize(R.GetScreenWidth(), R.GetScreenHeight());
                 // A script's frames mean the same moments of play on every machine, so it runs on a fixed frame time.
                 if (script != null) script.Feed(frame);
                 else input.Feed();
-                runtime.Step(frame == 0 || script != null ? HeadlessDelta : R.GetFrameTime());
+                runtime.Step(frame == 0 || script != null ? HeadlessDelta : delta);
                 audio.Update();
                 DrawFrame();
                 bool last = options.Frames is int n && frame + 1 >= n;
                 if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exit = 1;
                 if (last) break;
+                pacer.WaitForNextFrame(Application.TargetFrameRate, poll);
             }
         }
         finally
@@ -116,6 +123,8 @@ public sealed class Host
         var tex = target.Texture;
         // Render textures come out upside down.
         R.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), Vector2.Zero, Raylib_cs.Color.White);
+        // Presenting can take milliseconds; a poll just before it keeps a brief click from falling wholly inside.
+        poll();
         R.EndDrawing();
     }
 

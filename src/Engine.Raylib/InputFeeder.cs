@@ -3,10 +3,20 @@ using R = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Hands the keyboard and the mouse (as the primary touch, y up) to the runtime's devices, once per frame.</summary>
+/// <summary>
+/// Hands the keyboard and the mouse (as the primary touch, y up) to the runtime's devices. The window polls many
+/// times a frame and each poll is handed on, so the devices see presses shorter than a frame.
+/// </summary>
 sealed class InputFeeder
 {
     static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
+
+    /// <summary>Takes the window's pending events and hands on what they left.</summary>
+    public void Poll()
+    {
+        R.PollInputEvents();
+        Feed();
+    }
 
     public void Feed()
     {
