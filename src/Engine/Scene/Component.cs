@@ -14,6 +14,8 @@ public abstract class Component
     internal bool firstFrameQueued;
     internal int frameSlot = -1;
     internal int stepSlot = -1;
+    internal int framePass;      // the last pass of the frame hooks that ran this component's, and likewise for steps
+    internal int stepPass;
     internal ComponentTypeInfo? info;
 
     protected Component() => Id = NextId();
@@ -54,6 +56,7 @@ public abstract class Component
         c.Id = NextId();
         c.created = c.live = c.firstFrameDone = c.firstFrameQueued = false;
         c.frameSlot = c.stepSlot = -1;
+        c.framePass = c.stepPass = 0;
         return c;
     }
 

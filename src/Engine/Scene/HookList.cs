@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Components that take one per-frame or per-step hook, in execution order, then in the order they joined.
-/// Leaving only clears a slot; the gaps close after the pass, so the list can change while it runs.
+/// Leaving only clears a slot; the gaps close after the pass, so the list can change while it runs. One that
+/// leaves and joins again during a pass joins at the end, and is skipped there if its hook has run in this pass.
 /// </summary>
 sealed class HookList(bool step)
 {
@@ -10,10 +11,13 @@ sealed class HookList(bool step)
     readonly List<List<Component?>> buckets = new();
     readonly List<bool> dirty = new();
     int running;
+    int pass;
 
     public int Count { get; private set; }
 
     ref int Slot(Component c) => ref (step ? ref c.stepSlot : ref c.frameSlot);
+
+    ref int Pass(Component c) => ref (step ? ref c.stepPass : ref c.framePass);
 
     public void Add(Component c)
     {
@@ -48,6 +52,7 @@ sealed class HookList(bool step)
     public void Run()
     {
         running++;
+        int current = ++pass;
         try
         {
             for (int b = 0; b < buckets.Count; b++)
@@ -57,6 +62,9 @@ sealed class HookList(bool step)
                 {
                     var c = list[i];
                     if (c == null) continue;
+                    ref int ran = ref Pass(c);
+                    if (ran == current) continue;
+                    ran = current;
                     if (step) c.OnPhysicsStep();
                     else c.OnFrame();
                 }
