@@ -160,15 +160,50 @@ sealed class TweenCore
     /// <summary>The earlier passes an incremental tween builds on; none for the other loop types.</summary>
     int Passed(int loop) => LoopType == LoopType.Incremental ? loop : 0;
 
+    /// <summary>
+    /// Moves the timeline on. A long frame can cross several of its moments (a call, a tween's start or end); it
+    /// stops at each in turn, so they come in timeline order.
+    /// </summary>
     void SeekEntries(float local, bool finished)
     {
-        var entries = Timeline;
         float pos = finished ? Duration : Duration * Easing.Evaluate(Ease, local / Duration);
+        for (float at = NextMoment(Setup.Reached, pos); at < pos && Alive; at = NextMoment(at, pos)) SeekEntriesTo(at);
+        if (Alive) SeekEntriesTo(pos);
+    }
+
+    /// <summary>The first moment of the timeline after <paramref name="from"/> and before <paramref name="to"/>; else <paramref name="to"/>.</summary>
+    float NextMoment(float from, float to)
+    {
+        var entries = Timeline;
+        float next = to;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            float at;
+            if (e.Tween is not { } child)
+            {
+                if (e.Fired) continue;
+                at = e.At;
+            }
+            else if (!child.Started) at = e.At + child.Delay;
+            else if (!child.Completed && child.Loops >= 0) at = e.At + child.Span;
+            else continue;
+            if (at > from && at < next) next = at;
+        }
+        return next;
+    }
+
+    /// <summary>The tweens first, then the calls due, so a call sees the values of its own moment.</summary>
+    void SeekEntriesTo(float pos)
+    {
+        Setup.Reached = pos;
+        var entries = Timeline;
+        for (int i = 0; i < entries.Count && Alive; i++)
+            entries[i].Tween?.Seek(pos - entries[i].At);
         for (int i = 0; i < entries.Count && Alive; i++)
         {
             var e = entries[i];
-            if (e.Tween != null) e.Tween.Seek(pos - e.At);
-            else if (!e.Fired && pos >= e.At - Clock.Tolerance)
+            if (e.Tween == null && !e.Fired && pos >= e.At - Clock.Tolerance)
             {
                 e.Fired = true;
                 entries[i] = e;

@@ -33,4 +33,5 @@ struct TweenSetup
     // A sequence's timeline.
     public List<SequenceEntry>? Entries;
     public float LastStart;
+    public float Reached;  // where the timeline was last sought to
 }
