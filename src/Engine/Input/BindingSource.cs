@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>One resolved binding of an action: where its 2D value comes from, and the processors it goes through.</summary>
 abstract class BindingSource(InputProcessor[] processors)
 {
+    public abstract InputControlKind Kind { get; }
+
     public Vector2 Read(InputSystem input)
     {
         var v = ReadRaw(input);

@@ -41,32 +41,38 @@ public sealed class InputAction
 
     public bool Enabled => Map.Enabled;
 
+    /// <summary>The kind of control the last read took its value from; none when that value was zero.</summary>
+    public InputControlKind? ActiveControl { get; private set; }
+
     internal void AddBinding(InputBinding binding) => bindings.Add(binding);
 
     internal void AddSource(BindingSource source) => sources.Add(source);
 
     public Vector2 ReadVector2()
     {
+        ActiveControl = null;
         if (!Map.Enabled) return Vector2.Zero;
-        var v = Evaluate(InputSystem.Current);
+        var v = Evaluate(InputSystem.Current, out var control);
         if (waitingForChange)
         {
             if (v == stateAtEnable) return Vector2.Zero;
             waitingForChange = false;
         }
+        if (v != Vector2.Zero) ActiveControl = control;
         return v;
     }
 
     internal void OnEnabled()
     {
         waitingForChange = !InitialStateCheck;
-        if (waitingForChange) stateAtEnable = Evaluate(InputSystem.Current);
+        if (waitingForChange) stateAtEnable = Evaluate(InputSystem.Current, out _);
     }
 
-    Vector2 Evaluate(InputSystem input)
+    Vector2 Evaluate(InputSystem input, out InputControlKind? control)
     {
         var best = Vector2.Zero;
         float bestLength = -1f;
+        control = null;
         for (int i = 0; i < sources.Count; i++)
         {
             var v = sources[i].Read(input);
@@ -75,6 +81,7 @@ public sealed class InputAction
             {
                 best = v;
                 bestLength = l;
+                control = sources[i].Kind;
             }
         }
         foreach (var p in processors) best = p.Process(best);

@@ -35,7 +35,8 @@ public readonly record struct InputControlPath(InputControlKind Kind, Key Key = 
 
     public Vector2 ReadVector(InputSystem input) => Kind switch
     {
-        InputControlKind.TouchDelta => input.Touchscreen.Delta,
+        // The touch steers by physics step: what it moved since the last step, however many frames that spans.
+        InputControlKind.TouchDelta => input.Touchscreen.StepDelta,
         InputControlKind.GamepadLeftStick => input.Gamepad.LeftStick,
         _ => Vector2.Zero,
     };

@@ -19,4 +19,6 @@ public sealed class InputSystem : RuntimeSystem
         Keyboard.Latch();
         Touchscreen.Latch();
     }
+
+    protected internal override void PhysicsStep() => Touchscreen.StepTaken();
 }

@@ -9,6 +9,8 @@ public sealed class Touchscreen
 {
     ButtonLatch button;
     Vector2 setPosition;
+    Vector2 lastFrame;   // where the touch was at the previous frame, while it stays down
+    Vector2 steeredTo;   // how far along the touch the physics steps have steered
 
     public static Touchscreen Current => InputSystem.Current.Touchscreen;
 
@@ -19,6 +21,12 @@ public sealed class Touchscreen
 
     /// <summary>The move since the last frame while the touch stays down; zero at rest, on the press and when up.</summary>
     public Vector2 Delta { get; private set; }
+
+    /// <summary>
+    /// The move that no physics step has steered by yet: since the frame before the last step, which steered by what
+    /// the frame hooks read then. Zero at rest, on the press and when up.
+    /// </summary>
+    public Vector2 StepDelta => IsPressed ? Position - steeredTo : Vector2.Zero;
 
     public bool PressedThisFrame { get; private set; }
 
@@ -38,6 +46,11 @@ public sealed class Touchscreen
         Position = setPosition;
         PressedThisFrame = IsPressed && !was;
         ReleasedThisFrame = !IsPressed && was;
-        Delta = IsPressed && was ? Position - last : Vector2.Zero;
+        bool held = IsPressed && was;
+        Delta = held ? Position - last : Vector2.Zero;
+        lastFrame = held ? last : Position;
+        if (!held) steeredTo = Position;
     }
+
+    internal void StepTaken() => steeredTo = lastFrame;
 }

@@ -13,6 +13,8 @@ sealed class Vector2Composite(InputProcessor[] processors) : BindingSource(proce
     readonly List<InputControlPath> left = new();
     readonly List<InputControlPath> right = new();
 
+    public override InputControlKind Kind => InputControlKind.Key;
+
     /// <summary>Adds a key to the part of that name; false when there is no such part.</summary>
     public bool AddPart(string part, InputControlPath key)
     {

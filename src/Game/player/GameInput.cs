@@ -18,6 +18,9 @@ public class GameInput : Component
     /// <summary>"Move" as the action reports it, not normalised: a faster drag steers harder.</summary>
     public Vector2 GetMovementVectorNormalized() => playerInputActions.Player.Move.ReadVector2();
 
+    /// <summary>Whether the last "Move" read was a finger drag: the finger's motion since the previous physics step.</summary>
+    public bool MoveIsDrag => playerInputActions.Player.Move.ActiveControl == InputControlKind.TouchDelta;
+
     /// <summary>The direction of "MoveJoystick" as a unit vector; zero when the stick is all but centred.</summary>
     public Vector2 GetBossMovementVectorNormalized()
     {

@@ -18,6 +18,7 @@ public abstract class MovementController : CachedAnimator
     /// <summary>The runner's world x stays within this distance of the track's middle.</summary>
     public float clampValue;
     Vector2 movementInput;
+    bool movementIsDrag;
     Manager Manager = null!;
     Rigidbody rb = null!;
     float speedSmoothVelocity;
@@ -34,7 +35,9 @@ public abstract class MovementController : CachedAnimator
 
     protected override void OnFrame()
     {
-        if (canMove) movementInput = Manager.GameInput.GetMovementVectorNormalized();
+        if (!canMove) return;
+        movementInput = Manager.GameInput.GetMovementVectorNormalized();
+        movementIsDrag = Manager.GameInput.MoveIsDrag;
     }
 
     protected override void OnPhysicsStep()
@@ -42,6 +45,9 @@ public abstract class MovementController : CachedAnimator
         if (!canMove) return;
         Move(movementInput.X);
         Rotate(movementInput.X);
+        // A drag is the finger's motion since the previous step, spent once a step steers by it: a second step before
+        // the next read (at 30 frames a second) has no new motion, so one finger speed steers alike at any frame rate.
+        if (movementIsDrag) movementInput = Vector2.Zero;
     }
 
     internal void CanMove(bool stat) => canMove = stat;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Timing;
 
 namespace Korvel.Tests.Player;
 
@@ -84,6 +85,43 @@ public class RunnerMovementTests
         rig.Tap();
         for (float t = 0; t < 2f - frame / 2; t += frame) rig.Runtime.Step(frame);
         Assert.Equal(24f, Where(rig).Z, 0.25f);
+    }
+
+    /// <summary>
+    /// A finger that slides right at <paramref name="speed"/> pixels a second for a second and then rests, read at
+    /// the start of each frame, as the host polls it; the runner's sideways distance once it has settled.
+    /// </summary>
+    static float Slide(float speed, Action frame, Func<double> now)
+    {
+        var rig = new PlayerRig(clamp: 1000f);
+        rig.Tap();
+        var start = new Vector2(200f, 500f);
+        for (int i = 0; i < 2; i++)
+        {
+            Touchscreen.Current.SetPrimaryTouch(true, start);
+            frame();
+        }
+        double from = now();
+        while (now() - from < 2.0)
+        {
+            Touchscreen.Current.SetPrimaryTouch(true, start + new Vector2(speed * (float)Math.Min(now() - from, 1.0), 0f));
+            frame();
+        }
+        return Where(rig).X;
+    }
+
+    [Theory]
+    [MemberData(nameof(FrameRate.All), MemberType = typeof(FrameRate))]
+    public void One_finger_speed_steers_as_far_at_any_frame_rate_as_at_one_step_a_frame(string rate)
+    {
+        // 3 pixels a step: a tenth of it after the dead zone, at 0.4 units a step per unit, for the 50 steps.
+        const float Speed = 150f;
+        float oneStepAFrame = Slide(Speed, () => TestFrames.Run(), () => Time.UnscaledNow);
+        var frames = new FrameRate(rate);
+        float atRate = Slide(Speed, frames.Step, () => frames.Now);
+
+        Assert.Equal(6f, oneStepAFrame, 0.01f);
+        Assert.Equal(oneStepAFrame, atRate, 0.001f);
     }
 
     [Fact]
