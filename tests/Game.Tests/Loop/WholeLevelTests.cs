@@ -66,7 +66,8 @@ public class WholeLevelTests : IDisposable
             foreach (var popUp in Below<CollectibleUI>(m.UIManager.collectibleUIParent.SceneObject))
             {
                 showing.Add(popUp.Id);
-                if (!shown.Contains(popUp.Id)) popUps.Add(float.Parse(popUp.qtyText.Text, NumberStyles.Float, CultureInfo.CurrentCulture));
+                // The pop-up's plus is its own, not the culture's positive sign (which some cultures mark for direction).
+                if (!shown.Contains(popUp.Id)) popUps.Add(float.Parse(popUp.qtyText.Text.AsSpan().TrimStart('+'), NumberStyles.Float, CultureInfo.CurrentCulture));
             }
             (shown, showing) = (showing, shown);
         }
