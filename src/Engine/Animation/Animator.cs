@@ -13,7 +13,7 @@ public sealed class Animator : Component
     int[] ints = [];
     LayerPlayback[] layers = [];
     AnimatedProperty[] properties = [];
-    int[][][] curveTargets = [];
+    int[][][] curveTargets = [];  // [layer][state][curve of its clip]: index into properties, -1 for a path not found
     int epoch;
 
     /// <summary>The stable id of a parameter's name, the same on every run.</summary>
@@ -84,7 +84,7 @@ public sealed class Animator : Component
 
     bool Find(int id, AnimatorParameterType type, out int index)
     {
-        index = Ready() ? bound!.IndexOf(id) : -1;
+        index = TryBind() ? bound!.IndexOf(id) : -1;
         if (index >= 0 && bound!.Parameters[index].Type == type) return true;
         Log.Error(index < 0
             ? $"The animator on '{SceneObject.Name}' has no parameter with id {id}"
@@ -104,11 +104,11 @@ public sealed class Animator : Component
 
     /// <summary>The name of the state a layer is in, or null when there is no such layer.</summary>
     public string? CurrentStateName(int layer) =>
-        Ready() && layer >= 0 && layer < layers.Length ? bound!.Layers[layer].States[layers[layer].State].Name : null;
+        TryBind() && layer >= 0 && layer < layers.Length ? bound!.Layers[layer].States[layers[layer].State].Name : null;
 
     bool Layer(int index)
     {
-        if (Ready() && index >= 0 && index < layers.Length) return true;
+        if (TryBind() && index >= 0 && index < layers.Length) return true;
         Log.Error($"The animator on '{SceneObject.Name}' has no layer {index}");
         return false;
     }
@@ -120,7 +120,7 @@ public sealed class Animator : Component
     public void Rebind()
     {
         Unbind();
-        Ready();
+        TryBind();
     }
 
     void Unbind()
@@ -137,7 +137,8 @@ public sealed class Animator : Component
         epoch++;
     }
 
-    bool Ready()
+    /// <summary>Binds the controller if it is not bound yet; false when there is none.</summary>
+    bool TryBind()
     {
         if (controller == null) return false;
         if (!ReferenceEquals(bound, controller)) Bind(controller);
@@ -231,7 +232,7 @@ public sealed class Animator : Component
 
     internal void Advance(float dt)
     {
-        if (!Ready()) return;
+        if (!TryBind()) return;
         for (int i = 0; i < properties.Length; i++)
         {
             ref var p = ref properties[i];
@@ -242,8 +243,7 @@ public sealed class Animator : Component
         for (int l = 0; l < layers.Length; l++)
         {
             AdvanceLayer(l, dt, started);
-            // An event rebound this animator or hid its object: its pose is no longer this update's to write.
-            if (epoch != started || !IsActiveAndEnabled) return;
+            if (Interrupted(started)) return;
             SampleLayer(l);
         }
         WritePose();
@@ -254,7 +254,7 @@ public sealed class Animator : Component
         var layer = bound!.Layers[l];
         ref var play = ref layers[l];
         var state = layer.States[play.State];
-        var now = Ready(state, exitTimed: false, 0, 0, play.Fresh, out _);
+        var now = TransitionDue(state, exitTimed: false, 0, 0, play.Fresh, out _);
         if (now != null && Enter(l, now)) state = layer.States[play.State];
 
         float speed = state.Speed * SpeedFactor(state);
@@ -263,13 +263,13 @@ public sealed class Animator : Component
         float from = play.Time;
         float to = from + dt * speed;
         if (!state.Loops) to = MathF.Min(to, len);
-        var exit = Ready(state, exitTimed: true, from, to, play.Fresh, out float exitAt);
+        var exit = TransitionDue(state, exitTimed: true, from, to, play.Fresh, out float exitAt);
         float end = exit != null ? exitAt : to;
 
         if (state.Clip != null && play.Weight > 0f)
         {
             FireEvents(state.Clip, from, end, play.Fresh, started);
-            if (epoch != started || !IsActiveAndEnabled) return;
+            if (Interrupted(started)) return;
         }
         ref var after = ref layers[l];
         after.Fresh = false;
@@ -279,7 +279,7 @@ public sealed class Animator : Component
 
     /// <summary>The first transition of the state that may be taken now; for exit-timed ones, the earliest moment
     /// within (from, to] at which the state passes the exit time.</summary>
-    AnimatorTransition? Ready(AnimatorState state, bool exitTimed, float from, float to, bool fresh, out float at)
+    AnimatorTransition? TransitionDue(AnimatorState state, bool exitTimed, float from, float to, bool fresh, out float at)
     {
         at = float.MaxValue;
         AnimatorTransition? best = null;
@@ -382,8 +382,12 @@ public sealed class Animator : Component
     bool Fire(AnimationEvent e, AnimationClip clip, int started)
     {
         e.Fire(SceneObject, clip);
-        return epoch == started && IsActiveAndEnabled;
+        return !Interrupted(started);
     }
+
+    /// <summary>An event since the update began rebound this animator or hid its object: the rest of the update, and
+    /// the pose it would write, are no longer its own.</summary>
+    bool Interrupted(int started) => epoch != started || !IsActiveAndEnabled;
 
     void SampleLayer(int l)
     {

@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>
 /// Base of every behaviour on a scene object. The runtime calls its hooks in this order: created once, then
 /// activated whenever it becomes live (enabled on an object active in the hierarchy); first frame once, before its
-/// first frame or step hook; then frame once a frame and physics step once a step, with contact begin and end inside
-/// a step; deactivated whenever it stops being live. A hook that is not overridden costs nothing per frame. <c>LifecycleTests</c> pins this order down and is
-/// the word to trust where this summary and the runtime seem to differ.
+/// first frame or step hook; then frame once a frame and physics step once a step, with contact begin and end
+/// inside a step; deactivated whenever it stops being live. A hook that is not overridden costs nothing per frame.
+/// <c>LifecycleTests</c> pins this order down and is the word to trust where this summary and the runtime differ.
 /// </summary>
 public abstract class Component
 {
@@ -66,18 +66,22 @@ public abstract class Component
         return c;
     }
 
-    /// <summary>Once, the first time the object is active in the hierarchy: at scene load in execution order, in a
-    /// copy of an active template, or inside the call that first shows the object, so its caller can use it at once.</summary>
+    /// <summary>
+    /// Once, the first time the object is active in the hierarchy: at scene load in execution order, in a copy of an
+    /// active template, or inside the call that first shows the object, so its caller can use it at once.
+    /// </summary>
     protected internal virtual void OnCreated() { }
 
-    /// <summary>Each time the component becomes enabled on an object active in the hierarchy, after it is created.</summary>
+    /// <summary>Each time it becomes enabled on an object active in the hierarchy, after it is created.</summary>
     protected internal virtual void OnActivated() { }
 
     /// <summary>Each time it stops being so: disabled, hidden, destroyed, or torn down with its scene.</summary>
     protected internal virtual void OnDeactivated() { }
 
-    /// <summary>Once, before its first frame or step hook: at the first of a frame's first-frame passes (at its start,
-    /// after each physics step, before the frame hooks) that finds it live; also for one shown during another's.</summary>
+    /// <summary>
+    /// Once, before its first frame or step hook: at the first of a frame's first-frame passes (at its start, after
+    /// each physics step, before the frame hooks) that finds it live; also for one shown during another's.
+    /// </summary>
     protected internal virtual void OnFirstFrame() { }
 
     /// <summary>Once a frame, after the frame's physics steps and before routines, timed calls and tweens.</summary>
@@ -86,11 +90,10 @@ public abstract class Component
     /// <summary>Once a physics step, zero or more times a frame, before bodies move and contacts are found.</summary>
     protected internal virtual void OnPhysicsStep() { }
 
-    /// <summary>Inside a physics step, when a collider on this object starts to overlap <paramref name="other"/>.</summary>
+    /// <summary>In a physics step, when this object's collider starts to overlap <paramref name="other"/>.</summary>
     protected internal virtual void OnContactBegin(Collider other) { }
 
-    /// <summary>Inside a physics step, when that overlap ends; a side hidden, disabled or destroyed drops its contacts
-    /// without this hook.</summary>
+    /// <summary>In a physics step, when that overlap ends; a side that goes away ends its contacts without it.</summary>
     protected internal virtual void OnContactEnd(Collider other) { }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
