@@ -279,7 +279,9 @@ sealed class TweenCore
     }
 
     /// <summary>
-    /// Back to the pool with everything it referenced let go; the version stays, so old handles stay inert.
+    /// Back to the pool as a fresh core, with everything it referenced let go, but for two things: the version stays,
+    /// so old handles stay inert, and the timeline and shake buffers stay, emptied, for reuse. A field added to the
+    /// core needs its line here; <c>TweenRecycleTests</c> holds every field to that.
     /// The tweens of a sequence come back on their own, as the frame's pass finds them dead.
     /// </summary>
     public void Recycle(Stack<TweenCore> free)
@@ -297,8 +299,10 @@ sealed class TweenCore
         Property = TweenProperty.None;
         Motion = TweenMotion.Line;
         LoopType = LoopType.Restart;
+        Ease = default;
         Axis = -1;
         Loops = 1;
+        CreatedFrame = 0;
         Time = Duration = Delay = 0f;
         Start = End = Change = default;
         free.Push(this);
