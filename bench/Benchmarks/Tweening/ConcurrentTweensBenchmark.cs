@@ -5,7 +5,8 @@ namespace Benchmarks.Tweening;
 
 /// <summary>
 /// 10,000 transform moves running at once, a frame at a time, beside the floor: a plain array loop doing the
-/// same 10,000 eased interpolations (the Ratio column is the tweens' cost over that floor).
+/// same 10,000 eased interpolations (the Ratio column is the tweens' cost over that floor). The same moves taken
+/// the general way show what the straight path saves.
 /// </summary>
 [MemoryDiagnoser]
 public class ConcurrentTweensBenchmark
@@ -21,9 +22,15 @@ public class ConcurrentTweensBenchmark
     float elapsed;
 
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => Build(straightPath: true);
+
+    [GlobalSetup(Target = nameof(GeneralPathFrames))]
+    public void SetupGeneralPath() => Build(straightPath: false);
+
+    void Build(bool straightPath)
     {
         runtime = Runtime.Reset();
+        runtime.System<TweenSystem>().StraightPath = straightPath;
         GameRandom.Seed(1);
         for (int i = 0; i < Count; i++)
         {
@@ -37,7 +44,12 @@ public class ConcurrentTweensBenchmark
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]
-    public void TweenFrames()
+    public void TweenFrames() => RunFrames();
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void GeneralPathFrames() => RunFrames();
+
+    void RunFrames()
     {
         for (int i = 0; i < Frames; i++) runtime.Step(Delta);
     }

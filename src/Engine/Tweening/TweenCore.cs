@@ -57,10 +57,11 @@ sealed class TweenCore
     /// <summary>Seconds the tween takes inside a sequence; an endless tween counts one pass.</summary>
     float Span => Delay + Duration * Math.Max(Loops, 1);
 
-    public void Advance(float dt)
+    /// <summary>Moves on by <paramref name="dt"/>; the short way only where <paramref name="straightPath"/>.</summary>
+    public void Advance(float dt, bool straightPath)
     {
         Time += dt;
-        if (!StepStraight()) Seek(Time);
+        if (!(straightPath && StepStraight())) Seek(Time);
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed class TweenSystem : RuntimeSystem
     /// <summary>The ease of tweens that name none; sequences stay linear over their timeline unless given one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
+    /// <summary>Off, every tween takes the general way: the reference the straight path is checked against.</summary>
+    public bool StraightPath { get; set; } = true;
+
     internal TweenCore Take(TweenProperty property, TweenMotion motion, float duration)
     {
         if (free.Count == 0) Grow();
@@ -44,13 +47,15 @@ public sealed class TweenSystem : RuntimeSystem
         var clock = Runtime.Current.Clock;
         int frame = clock.FrameCount;
         float scaled = clock.DeltaTime, unscaled = clock.UnscaledDeltaTime;
+        bool straightPath = StraightPath;
         int n = active.Count;  // tweens made during this pass wait for the next frame
         int kept = 0;
         for (int i = 0; i < n; i++)
         {
             var c = active[i];
             // A tween made during this frame has lived through none of its delta: it starts, and moves from the next.
-            if (c.Alive && c.Parent == null) c.Advance(c.CreatedFrame == frame ? 0f : c.Unscaled ? unscaled : scaled);
+            if (c.Alive && c.Parent == null)
+                c.Advance(c.CreatedFrame == frame ? 0f : c.Unscaled ? unscaled : scaled, straightPath);
             if (!c.Alive) dead.Add(c);
             else
             {
