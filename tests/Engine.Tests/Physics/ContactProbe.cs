@@ -2,7 +2,10 @@ using Engine;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>Writes "begin:other" and "end:other" into a journal shared by the probes of a test.</summary>
+/// <summary>
+/// Writes "gate begin runner" and "gate end runner" (its object's name, the hook, the other object's name) into a
+/// journal shared by the probes of a test; <see cref="OnBegin"/> runs after the begin line is written.
+/// </summary>
 sealed class ContactProbe : Component
 {
     public List<string> Journal = new();

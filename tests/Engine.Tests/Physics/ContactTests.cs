@@ -45,25 +45,34 @@ public class ContactTests
         Assert.Equal(new[] { "gate begin runner", "runner begin gate", "gate end runner", "runner end gate" }, journal);
     }
 
+    /// <summary>What one side of a pair is made of: a solid collider unless a trigger, with or without a body.</summary>
+    [Flags]
+    public enum Side { Solid = 0, Trigger = 1, Body = 2 }
+
+    const bool Reports = true, Silent = false;
+
     [Theory]
-    [InlineData(true, false, false, true, true)]   // trigger zone, solid runner with a body
-    [InlineData(true, true, false, false, true)]   // the trigger carries the body
-    [InlineData(false, true, false, true, false)]  // no trigger
-    [InlineData(true, false, true, false, false)]  // no body
-    [InlineData(true, true, true, true, true)]
-    public void A_pair_reports_only_with_a_trigger_and_a_body(bool triggerA, bool bodyA, bool triggerB, bool bodyB, bool reports)
+    [InlineData(Side.Trigger, Side.Body, Reports)]  // trigger zone, solid runner with a body
+    [InlineData(Side.Trigger | Side.Body, Side.Solid, Reports)]  // the trigger carries the body
+    [InlineData(Side.Body, Side.Body, Silent)]  // no trigger
+    [InlineData(Side.Trigger, Side.Trigger, Silent)]  // no body
+    [InlineData(Side.Trigger | Side.Body, Side.Trigger | Side.Body, Reports)]
+    public void A_pair_reports_only_with_a_trigger_and_a_body(Side a, Side b, bool reports)
     {
-        var a = new SceneObject("a");
-        if (bodyA) a.Add(new Rigidbody());
-        a.Add(new BoxCollider { IsTrigger = triggerA });
-        a.Add(new ContactProbe { Journal = journal });
-        var b = new SceneObject("b");
-        b.Transform.Position = new Vector3(0.5f, 0, 0);
-        if (bodyB) b.Add(new Rigidbody());
-        b.Add(new SphereCollider { IsTrigger = triggerB });
-        b.Add(new ContactProbe { Journal = journal });
+        Make("a", a, Vector3.Zero, new BoxCollider());
+        Make("b", b, new Vector3(0.5f, 0, 0), new SphereCollider());
         runtime.Step(Step);
         Assert.Equal(reports ? 2 : 0, journal.Count);
+    }
+
+    void Make(string name, Side side, Vector3 at, Collider collider)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        if (side.HasFlag(Side.Body)) o.Add(new Rigidbody());
+        collider.IsTrigger = side.HasFlag(Side.Trigger);
+        o.Add(collider);
+        o.Add(new ContactProbe { Journal = journal });
     }
 
     [Fact]
