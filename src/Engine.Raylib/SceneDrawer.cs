@@ -10,6 +10,9 @@ sealed unsafe class SceneDrawer
     readonly MaterialBinder binder;
     Raylib_cs.Material material;
 
+    /// <summary>Where the frame's meshes are written down as they are drawn, when a benchmark asks.</summary>
+    public DrawLog? Log { get; set; }
+
     public SceneDrawer(TextureCache textures)
     {
         material = Raylib_cs.Raylib.LoadMaterialDefault();
@@ -40,11 +43,20 @@ sealed unsafe class SceneDrawer
         {
             var r = renderers[i];
             var objectToWorld = r.Transform.LocalToWorld;
-            binder.Apply(ref material, r.DrawnMaterial);
-            Raylib_cs.Raylib.DrawMesh(meshes.Mesh(r.Shape), material, RaylibConvert.World(meshes.Fit(r.Shape) * objectToWorld));
+            var m = r.DrawnMaterial;
+            binder.Apply(ref material, m);
+            DrawMesh(meshes.Mesh(r.Shape), RaylibConvert.World(meshes.Fit(r.Shape) * objectToWorld), m);
             if (r.Shape != PrimitiveShape.Capsule) continue;
             foreach (var end in PrimitiveMeshes.CapsuleEnds)
-                Raylib_cs.Raylib.DrawMesh(meshes.Mesh(PrimitiveShape.Sphere), material, RaylibConvert.World(end * objectToWorld));
+                DrawMesh(meshes.Mesh(PrimitiveShape.Sphere), RaylibConvert.World(end * objectToWorld), m);
         }
+    }
+
+    void DrawMesh(Mesh mesh, Matrix4x4 world, Material m)
+    {
+        Raylib_cs.Raylib.DrawMesh(mesh, material, world);
+        if (Log == null) return;
+        ref var albedo = ref material.Maps[(int)MaterialMapIndex.Albedo];
+        Log.Meshes.Add(new DrawLog.MeshDraw(mesh, world, albedo.Color, albedo.Texture, MaterialBinder.UvOf(m), m.GrayscaleAmount));
     }
 }

@@ -17,6 +17,11 @@ sealed unsafe class UiDrawer(TextureCache textures)
     readonly Font font = R.GetFontDefault();
     bool inWorld;
     Matrix4x4 toWorld;
+    uint quadTexture;
+    Raylib_cs.Color quadColour;
+
+    /// <summary>Where the frame's canvas quads are written down as they are drawn, when a benchmark asks.</summary>
+    public DrawLog? Log { get; set; }
 
     /// <summary>Inside BeginMode3D, after the scene.</summary>
     public void DrawWorldSpace() => Draw(CanvasRenderMode.WorldSpace);
@@ -27,8 +32,8 @@ sealed unsafe class UiDrawer(TextureCache textures)
     void Draw(CanvasRenderMode mode)
     {
         if (!Runtime.Current.HasSystem<UiSystem>()) return;
+        // The runtime has laid the canvases out at the end of the frame.
         var ui = UiSystem.Current;
-        ui.Layout();
         inWorld = mode == CanvasRenderMode.WorldSpace;
         // State changes apply to whatever is batched, so flush before and after.
         Rlgl.DrawRenderBatchActive();
@@ -93,12 +98,14 @@ sealed unsafe class UiDrawer(TextureCache textures)
     }
 
     /// <summary>Quads of one texture. The batch takes the texture only after the mode, so the order matters.</summary>
-    static void Begin(uint texture, Color tint)
+    void Begin(uint id, Color tint)
     {
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(id);
         var rc = RaylibConvert.Colour(tint);
         Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+        quadTexture = id;
+        quadColour = rc;
     }
 
     static void End()
@@ -200,11 +207,9 @@ sealed unsafe class UiDrawer(TextureCache textures)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         var w = Vector3.Transform(new Vector3(local, 0f), toWorld);
-        if (inWorld)
-        {
-            var p = RaylibConvert.Point(w);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
-        else Rlgl.Vertex2f(w.X, Screen.Height - w.Y);
+        var p = inWorld ? RaylibConvert.Point(w) : new Vector3(w.X, Screen.Height - w.Y, 0f);
+        if (inWorld) Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        else Rlgl.Vertex2f(p.X, p.Y);
+        (inWorld ? Log?.WorldUiVertices : Log?.ScreenUiVertices)?.Add(new DrawLog.Vertex(p, uv, quadColour, quadTexture));
     }
 }

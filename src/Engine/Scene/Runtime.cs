@@ -372,6 +372,7 @@ public sealed class Runtime
             Routines.Run();
             TimedCalls.Run();
             foreach (var s in systemOrder) s.LateFrame();
+            foreach (var s in systemOrder) s.EndFrame();
         }
         finally
         {

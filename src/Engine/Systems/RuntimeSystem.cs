@@ -17,6 +17,9 @@ public abstract class RuntimeSystem
     /// <summary>After frame hooks, routines and timed calls.</summary>
     protected internal virtual void LateFrame() { }
 
+    /// <summary>After every system's late frame, the last of the frame: what the host draws is brought in line.</summary>
+    protected internal virtual void EndFrame() { }
+
     /// <summary>The old scene has been torn down for a load; the new one is not built yet.</summary>
     protected internal virtual void SceneUnloaded() { }
 }

@@ -10,6 +10,7 @@ public sealed class UiSystem : RuntimeSystem
     readonly List<Canvas> canvases = new();
     readonly List<Graphic> scratch = new();
     IPointerHandler? pressed;
+    Vector2 laidOutFor;
 
     // After the input devices have taken this frame's state, before any hook.
     public override int Order => -900;
@@ -29,17 +30,20 @@ public sealed class UiSystem : RuntimeSystem
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
+    /// <summary>Presses go to the canvases as the last frame laid them out, unless the screen has changed size since.</summary>
     protected internal override void BeginFrame()
     {
-        Layout();
+        if (Screen.Size != laidOutFor) Layout();
         RoutePointer();
     }
 
-    protected internal override void LateFrame() => Layout();
+    // Once a frame, after tweens and animators have moved what they move, so the host draws it as it stands.
+    protected internal override void EndFrame() => Layout();
 
     /// <summary>Fits screen-space canvases to the screen and brings every element's transform in line.</summary>
     public void Layout()
     {
+        laidOutFor = Screen.Size;
         SortCanvases();
         foreach (var c in canvases)
         {

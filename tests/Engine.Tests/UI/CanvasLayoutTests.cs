@@ -51,6 +51,23 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void The_frame_ends_laid_out_after_its_tweens_so_a_child_follows_a_parent_resized_by_one()
+    {
+        var canvas = UiScene.ScreenCanvas();
+        var panel = new SceneObject("panel", canvas.Transform).Add(new RectTransform { SizeDelta = new Vector2(200, 200) });
+        var corner = UiScene.Element("corner", panel.Transform, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(10, 10))
+            .GetComponent<RectTransform>()!;
+        runtime.Step(0.016f);
+        Tween.To(() => panel.SizeDelta, v => panel.SizeDelta = v, new Vector2(400, 400), 0.01f).SetEase(Ease.Linear);
+
+        runtime.Step(0.016f);
+
+        // The corner stands at the panel's top right as the tween left it, in the frame the tween ended.
+        Assert.Equal(new Vector2(400, 400), panel.SizeDelta);
+        Near(new Vector2(200, 200), corner.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_moved_transform_moves_the_anchored_position_and_a_clone_keeps_it_under_a_new_parent()
     {
         var canvas = UiScene.ScreenCanvas();
