@@ -102,5 +102,9 @@ sealed class FrameDrawer : IDisposable
         ui.DrawScreenSpace();
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        textures.Dispose();
+    }
 }

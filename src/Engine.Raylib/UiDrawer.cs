@@ -8,13 +8,13 @@ namespace Engine.Raylib;
 /// depth buffer but not writing it), screen-space ones over the picture. Every vertex goes through its
 /// element's transform here, so a rotated or scaled element draws as it is placed.
 /// </summary>
-sealed unsafe class UiDrawer(TextureCache textures)
+sealed unsafe class UiDrawer(TextureCache textures) : IDisposable
 {
     const float LineSpacing = 1.2f;
 
     readonly List<Graphic> graphics = new();
     readonly Vector2[] fan = new Vector2[ImageFillShape.MaxPoints];
-    readonly Font font = R.GetFontDefault();
+    readonly FontGlyphs glyphs = new();
     bool inWorld;
     Matrix4x4 toWorld;
     uint quadTexture;
@@ -131,7 +131,7 @@ sealed unsafe class UiDrawer(TextureCache textures)
         var rect = rt.Rect;
         toWorld = rt.Transform.LocalToWorld;
         float size = label.FontSize;
-        float scale = size / font.BaseSize, spacing = size / 10f, line = size * LineSpacing;
+        float scale = size / glyphs.BaseSize, spacing = size / 10f, line = size * LineSpacing;
         int lines = 1;
         foreach (char ch in text)
             if (ch == '\n') lines++;
@@ -143,7 +143,6 @@ sealed unsafe class UiDrawer(TextureCache textures)
             1 => rect.Y + (rect.Height + height) * 0.5f,
             _ => rect.Y + height,
         };
-        var fontTexture = font.Texture;
         for (int start = 0; start <= text.Length;)
         {
             int end = text.IndexOf('\n', start);
@@ -157,11 +156,9 @@ sealed unsafe class UiDrawer(TextureCache textures)
             };
             for (int i = start; i < end; i++)
             {
-                int index = R.GetGlyphIndex(font, text[i]);
-                var rec = font.Recs[index];
-                var glyph = font.Glyphs[index];
-                if (text[i] != ' ' && text[i] != '\t') Glyph(rec, glyph, x, top, scale, fontTexture, label.Color);
-                x += Advance(rec, glyph, scale) + spacing;
+                if (!glyphs.TryGet(text[i], out var glyph)) continue;
+                if (!glyph.Blank) DrawGlyph(glyph, x, top, scale, label.Color);
+                x += glyph.Advance(scale) + spacing;
             }
             top -= line;
             start = end + 1;
@@ -171,22 +168,21 @@ sealed unsafe class UiDrawer(TextureCache textures)
     float LineWidth(string text, int start, int end, float scale, float spacing)
     {
         float w = 0f;
+        int drawn = 0;
         for (int i = start; i < end; i++)
         {
-            int index = R.GetGlyphIndex(font, text[i]);
-            w += Advance(font.Recs[index], font.Glyphs[index], scale);
+            if (!glyphs.TryGet(text[i], out var glyph)) continue;
+            w += glyph.Advance(scale);
+            drawn++;
         }
-        return end > start ? w + spacing * (end - start - 1) : 0f;
+        return drawn > 0 ? w + spacing * (drawn - 1) : 0f;
     }
 
-    static float Advance(Rectangle rec, GlyphInfo glyph, float scale) =>
-        (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
-
-    void Glyph(Rectangle rec, GlyphInfo glyph, float penX, float lineTop, float scale, Texture2D texture, Color tint)
+    void DrawGlyph(Glyph glyph, float penX, float lineTop, float scale, Color tint)
     {
-        float pad = font.GlyphPadding;
-        float x0 = penX + (glyph.OffsetX - pad) * scale;
-        float y0 = lineTop - (glyph.OffsetY - pad) * scale;
+        var (texture, rec, info, pad) = glyph;
+        float x0 = penX + (info.OffsetX - pad) * scale;
+        float y0 = lineTop - (info.OffsetY - pad) * scale;
         float x1 = x0 + (rec.Width + 2 * pad) * scale;
         float y1 = y0 - (rec.Height + 2 * pad) * scale;
         float u0 = (rec.X - pad) / texture.Width, v0 = (rec.Y - pad) / texture.Height;
@@ -212,4 +208,6 @@ sealed unsafe class UiDrawer(TextureCache textures)
         else Rlgl.Vertex2f(p.X, p.Y);
         (inWorld ? Log?.WorldUiVertices : Log?.ScreenUiVertices)?.Add(new DrawLog.Vertex(p, uv, quadColour, quadTexture));
     }
+
+    public void Dispose() => glyphs.Dispose();
 }
