@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Engine.Tests.Timing;
@@ -14,7 +15,7 @@ public class SequenceOrderTests
 
     public SequenceOrderTests() => Log.Clear();
 
-    Action Note(string what) => () => journal.Add($"{what} x={x:0.00}");
+    Action Note(string what) => () => journal.Add(string.Create(CultureInfo.InvariantCulture, $"{what} x={x:0.00}"));
 
     /// <summary>Moments 0.01 to 0.05 s apart: first the calls, then the tweens placed between them.</summary>
     void Build()
