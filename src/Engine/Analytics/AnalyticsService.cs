@@ -15,6 +15,7 @@ public sealed class AnalyticsService : RuntimeSystem
 
     readonly List<Action> readyListeners = new();
     int initialisedAt = -1;
+    bool toldWriteFailed;
 
     public static AnalyticsService Current => Runtime.Current.System<AnalyticsService>();
 
@@ -74,15 +75,24 @@ public sealed class AnalyticsService : RuntimeSystem
             json.WriteString("time", DateTime.UtcNow.ToString("O"));
             json.WriteEndObject();
         }
+        // A data folder that cannot be used says so itself, once; the report is dropped.
+        if (DataFolder.TryPrepare(out _)) Append(buffer.WrittenSpan);
+        done?.Invoke();
+    }
+
+    void Append(ReadOnlySpan<byte> line)
+    {
         string path = FilePath;
         try
         {
-            File.AppendAllText(path, Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n");
+            File.AppendAllText(path, Encoding.UTF8.GetString(line) + "\n");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.Is(e))
         {
-            Log.Error($"Could not write the analytics report to {path}: {e.Message}");
+            // Once: a report goes out at every level change, and the same fault would repeat with each.
+            if (toldWriteFailed) return;
+            toldWriteFailed = true;
+            Log.Error($"Could not write the analytics report to {path} ({e.Message}); reports will not be kept");
         }
-        done?.Invoke();
     }
 }

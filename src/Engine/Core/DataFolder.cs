@@ -7,20 +7,64 @@ public static class DataFolder
     const string GameFolder = "korvel";
 
     static string? chosen;
+    static string? toldAbout;
 
     /// <summary>Set from the command line; wins over the environment and the per-user default.</summary>
     public static string? Override { get; set; }
 
-    /// <summary>The folder, created when missing.</summary>
-    public static string Path
+    /// <summary>The folder's path; nothing is made here, so asking can never fail.</summary>
+    public static string Path =>
+        Override ?? NonEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable)) ?? (chosen ??= UserDefault());
+
+    /// <summary>
+    /// Makes the folder when it is missing and checks that it can be read. When it cannot be used: false, the
+    /// reason, and (the first time for this folder) one error line saying that progress will not be kept.
+    /// </summary>
+    public static bool TryPrepare(out string problem)
     {
-        get
+        string path = Path;
+        problem = Check(path);
+        if (problem.Length == 0) return true;
+        if (toldAbout != path)
         {
-            var path = Override ?? Environment.GetEnvironmentVariable(EnvironmentVariable) ?? (chosen ??= UserDefault());
-            Directory.CreateDirectory(path);
-            return path;
+            toldAbout = path;
+            Log.Error($"{char.ToUpperInvariant(problem[0])}{problem[1..]}; progress will not be kept");
         }
+        return false;
     }
+
+    static string Check(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (FileFault.Is(e))
+        {
+            return $"the data folder '{path}' cannot be made ({FileInTheWay(path) ?? e.Message})";
+        }
+        try
+        {
+            // A folder that may not be listed hides its files: they would all pass for missing, a fresh game.
+            using var entries = Directory.EnumerateFileSystemEntries(path).GetEnumerator();
+            entries.MoveNext();
+        }
+        catch (Exception e) when (FileFault.Is(e))
+        {
+            return $"the data folder '{path}' cannot be read ({e.Message})";
+        }
+        return "";
+    }
+
+    // The system's own words for a file where a folder should be are "already exists" or "could not find a part".
+    static string? FileInTheWay(string path)
+    {
+        for (var at = path; !string.IsNullOrEmpty(at); at = System.IO.Path.GetDirectoryName(at))
+            if (File.Exists(at)) return $"'{at}' is a file";
+        return null;
+    }
+
+    static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;
 
     static string UserDefault()
     {

@@ -47,7 +47,9 @@ public class LevelManager : SaveEntity
     {
         if (LoadRecord<LevelManagerData>() is { } data)
         {
-            levelCount = data.levelCount;
+            // Play only counts up, so a number below zero means a damaged file; it would be saved back as it is.
+            if (data.levelCount >= 0) levelCount = data.levelCount;
+            else Log.Error($"The saved level number {data.levelCount} is below zero; the editor's number {levelCount} is kept");
             levelIndex = data.levelIndex;
             if (!levels.ContainsKey(levelIndex))
             {
@@ -79,7 +81,8 @@ public class LevelManager : SaveEntity
         if (!isWin) return;
         Manager.Instance.GameManager.NotifyLevelCompleted(LevelType.Regular, levelCount);
         levelIndex++;
-        levelCount++;
+        // The number stops at the largest int rather than wrapping to a negative one.
+        if (levelCount < int.MaxValue) levelCount++;
         // The tutorial is played once: after the last level play goes on from the first one after it.
         if (levelIndex >= levels.Count) levelIndex = FirstLevelAfterTutorial;
     }

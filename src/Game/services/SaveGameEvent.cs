@@ -11,6 +11,9 @@ public static class SaveGameEvent
 
     public static void RemoveListener(Action listener) => GameSaveEvent.RemoveListener(listener);
 
-    /// <summary>Every active saved entity writes its file, in the order it was activated.</summary>
-    public static void SaveGame() => GameSaveEvent.Invoke();
+    /// <summary>
+    /// Every active saved entity writes its file, in the order it was activated; the files that could not be written
+    /// are named in one error line.
+    /// </summary>
+    public static void SaveGame() => SaveStore.SaveTogether(GameSaveEvent.Invoke);
 }
