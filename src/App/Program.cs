@@ -11,5 +11,10 @@ GameScenes.Register(runtime);
 Korvel.App.EngineDemoScene.Register(runtime);
 Korvel.App.UiDemoScene.Register(runtime);
 PoolingDemoScene.Register(runtime);
+if (!runtime.SceneIndices.Contains(options.Scene))
+{
+    Log.Error($"There is no scene {options.Scene}; the scenes are {string.Join(", ", runtime.SceneIndices.Order())}");
+    return 2;
+}
 runtime.LoadScene(options.Scene);
 return new Host(options).Run(runtime);

@@ -68,10 +68,18 @@ sealed class FrameDrawer : IDisposable
 
     static bool Export(Texture2D texture, string file)
     {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+        try
+        {
+            if (dir != null) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (FileFault.Is(e))
+        {
+            Engine.Log.Error($"Could not write the screenshot {file} ({e.Message})");
+            return false;
+        }
         var image = R.LoadImageFromTexture(texture);
         unsafe { R.ImageFlipVertical(&image); }
-        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
-        if (dir != null) Directory.CreateDirectory(dir);
         bool ok = R.ExportImage(image, file);
         R.UnloadImage(image);
         if (ok) Engine.Log.Info($"Screenshot written to {file}");

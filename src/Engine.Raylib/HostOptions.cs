@@ -42,6 +42,11 @@ public sealed record HostOptions
                     return null;
             }
         }
+        if (o.Screenshot != null && o.Frames == null)
+        {
+            Log.Error("--screenshot needs --frames: the picture is of the last frame");
+            return null;
+        }
         return o;
     }
 

@@ -104,6 +104,7 @@ static class InputActionAssetReader
                 Log.Error($"{at}: unknown key path '{binding.Path}' for part '{binding.Name}'");
             else if (!composite.AddPart(binding.Name, key))
                 Log.Error($"{at}: a 2D-vector composite has no part '{binding.Name}'");
+            CheckPartProcessors(binding, at);
             AddToAction(map, binding);
             return;
         }
@@ -140,6 +141,14 @@ static class InputActionAssetReader
         else if (path.IsButton)
             Log.Error($"{at}: '{binding.Path}' is a key; action '{action.Name}' reads a 2D value");
         else action.AddSource(new ControlSource(path, processors));
+    }
+
+    // Every processor we have works on 2D values, and a part is a single key: a part's processors are read only to
+    // name the faulty ones, and left out.
+    static void CheckPartProcessors(InputBinding part, string at)
+    {
+        foreach (var processor in Processors(part.Processors, at))
+            Log.Error($"{at}: '{processor.GetType().Name}' works on 2D values and part '{part.Name}' is a key; it is left out");
     }
 
     static void AddToAction(InputActionMap map, InputBinding binding)

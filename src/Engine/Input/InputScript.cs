@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Engine;
 
@@ -11,6 +12,11 @@ namespace Engine;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>A script of a whole level takes a few kilobytes; this leaves room for long ones.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    const int ShownLine = 80;
+
     readonly record struct Command(int Frame, string Kind, Vector2 At, Key Key, bool Down);
 
     readonly List<Command> commands;
@@ -27,16 +33,12 @@ public sealed class InputScript
     /// <summary>The script in the file; null, with one error line naming the fault, when it cannot be read.</summary>
     public static InputScript? Load(string path)
     {
-        string[] lines;
-        try
+        if (SmallFile.Read(path, MaxBytes, out string problem) is not { } bytes)
         {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Cannot read the input script '{path}': {e.Message}");
+            Log.Error($"Cannot read the input script '{path}': {problem}");
             return null;
         }
+        var lines = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').Split('\n');
         var commands = new List<Command>();
         for (int i = 0; i < lines.Length; i++)
         {
@@ -47,7 +49,7 @@ public sealed class InputScript
             if (words.Length == 0) continue;
             if (Parse(words) is not Command c)
             {
-                Log.Error($"Input script '{path}', line {i + 1}: cannot understand '{lines[i].Trim()}'");
+                Log.Error($"Input script '{path}', line {i + 1}: cannot understand '{Shortened(lines[i].Trim())}'");
                 return null;
             }
             commands.Add(c);
@@ -55,6 +57,9 @@ public sealed class InputScript
         // Stable, so commands of one frame keep their order.
         return new InputScript(commands.OrderBy(c => c.Frame).ToList());
     }
+
+    // A file that is no script at all can have a line of any length.
+    static string Shortened(string line) => line.Length <= ShownLine ? line : line[..ShownLine] + "...";
 
     static Command? Parse(string[] w)
     {

@@ -71,6 +71,9 @@ public sealed class Runtime
     /// <summary>Registers the code that builds the scene at a build index.</summary>
     public void RegisterScene(int buildIndex, Action builder) => sceneBuilders[buildIndex] = builder;
 
+    /// <summary>The build indices that have a scene.</summary>
+    public IReadOnlyCollection<int> SceneIndices => sceneBuilders.Keys;
+
     /// <summary>Loads at once when called outside a frame, else at the end of the current frame.</summary>
     public void LoadScene(int buildIndex)
     {
