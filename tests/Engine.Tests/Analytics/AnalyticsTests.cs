@@ -55,4 +55,28 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("", reports[1].GetProperty("text").GetString());
         Assert.Equal(0, Log.Count(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_drops_the_reports_after_one_line()
+    {
+        File.WriteAllText(folder, "");
+        try
+        {
+            for (int level = 1; level <= 3; level++) Engine.Analytics.LevelCompleted(LevelType.Regular, level);
+            var error = Assert.Single(Log.Entries);
+            Assert.Contains($"'{folder}' is a file", error.Message);
+        }
+        finally
+        {
+            File.Delete(folder);
+        }
+    }
+
+    [Fact]
+    public void A_report_file_that_cannot_be_written_is_told_once_not_at_every_report()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, AnalyticsService.FileName));
+        for (int level = 1; level <= 3; level++) Engine.Analytics.LevelCompleted(LevelType.Regular, level);
+        Assert.Contains(AnalyticsService.FileName, Assert.Single(Log.Entries).Message);
+    }
 }

@@ -43,6 +43,8 @@ public class BadInputAssetTests
     [InlineData("StickDeadzone(min=1.401298E-45,max=10)", "StickDeadzone(min=3,max=1)", "max")]
     [InlineData("\"path\": \"2DVector\"", "\"path\": \"3DVector\"", "'3DVector'")]
     [InlineData("\"action\": \"MoveJoystick\"", "\"action\": \"Jump\"", "'Jump'")]
+    [InlineData("\"name\": \"left\",", "\"name\": \"left\", \"processors\": \"Squash(x=2)\",", "'Squash'")]
+    [InlineData("\"name\": \"left\",", "\"name\": \"left\", \"processors\": \"StickDeadzone\",", "'StickDeadzone' works on 2D values and part 'left'")]
     public void A_fault_in_a_binding_is_one_error_line_naming_it(string from, string to, string named)
     {
         int at = TestInputAsset.Json.IndexOf(from, StringComparison.Ordinal);

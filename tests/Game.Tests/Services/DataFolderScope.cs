@@ -29,5 +29,6 @@ sealed class DataFolderScope : IDisposable
     {
         DataFolder.Override = previous;
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        else File.Delete(Folder);
     }
 }

@@ -125,6 +125,7 @@ public class LevelManagerTests : IDisposable
     [InlineData("{\"levelCount\":9,\"levelIndex\":4}", 9, 1)]
     [InlineData("{\"levelCount\":9,\"levelIndex\":-1}", 9, 1)]
     [InlineData("{\"levelCount\":9,\"levelIndex\":2147483647}", 9, 1)]
+    [InlineData("{\"levelCount\":-9,\"levelIndex\":2}", 3, 2)]
     [InlineData("{\"levelCount\":1e12,\"levelIndex\":2}", 3, 2)]
     [InlineData("{\"levelCount\":9,\"levelIndex\":2", 3, 2)]
     [InlineData("{\"money\":250.0}", 3, 2)]

@@ -99,6 +99,7 @@ public class SaveStoreTests : IDisposable
         { "a float out of int range", WithBom("{\"levelCount\":3,\"levelIndex\":1e300}") },
         { "a huge exponent", WithBom("{\"levelCount\":3,\"levelIndex\":1e999999}") },
         { "not a number", WithBom("{\"levelCount\":NaN,\"levelIndex\":2}") },
+        { "a good record padded past the size limit", WithBom("{\"levelCount\":3,\"levelIndex\":2}" + new string(' ', SaveStore.MaxFileBytes)) },
     };
 
     [Theory]
@@ -169,5 +170,25 @@ public class SaveStoreTests : IDisposable
         Assert.Equal(good, Bytes("Level.json"));
         var error = Assert.Single(Log.Entries);
         Assert.Contains("Could not save Level.json", error.Message);
+    }
+
+    [Fact]
+    public void Saves_run_together_name_every_file_they_could_not_write_in_one_line()
+    {
+        Directory.CreateDirectory(data.PathOf("Level.json.tmp"));
+        Directory.CreateDirectory(data.PathOf("Desk.json.tmp"));
+
+        SaveStore.SaveTogether(() =>
+        {
+            SaveStore.Save("Level.json", new LevelManagerData { levelCount = 2 });
+            SaveStore.Save("UI.json", new UIManagerSaveData { money = 5 });
+            SaveStore.Save("Desk.json", new LevelManagerData());
+        });
+
+        var error = Assert.Single(Log.Entries).Message;
+        Assert.StartsWith("Could not save Level.json (", error);
+        Assert.Contains("; Desk.json (", error);
+        Assert.DoesNotContain("UI.json", error);
+        Assert.Equal(WithBom("{\"money\":5.0}"), Bytes("UI.json"));
     }
 }
