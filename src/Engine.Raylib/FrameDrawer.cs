@@ -75,7 +75,7 @@ sealed class FrameDrawer : IDisposable
         }
         catch (Exception e) when (FileFault.Is(e))
         {
-            Engine.Log.Error($"Could not write the screenshot {file} ({e.Message})");
+            Engine.Log.Error($"Could not write the screenshot {file} ({FileFault.WhyNoFolder(dir!, e)})");
             return false;
         }
         var image = R.LoadImageFromTexture(texture);

@@ -41,7 +41,7 @@ public static class DataFolder
         }
         catch (Exception e) when (FileFault.Is(e))
         {
-            return $"the data folder '{path}' cannot be made ({FileInTheWay(path) ?? e.Message})";
+            return $"the data folder '{path}' cannot be made ({FileFault.WhyNoFolder(path, e)})";
         }
         try
         {
@@ -54,14 +54,6 @@ public static class DataFolder
             return $"the data folder '{path}' cannot be read ({e.Message})";
         }
         return "";
-    }
-
-    // The system's own words for a file where a folder should be are "already exists" or "could not find a part".
-    static string? FileInTheWay(string path)
-    {
-        for (var at = path; !string.IsNullOrEmpty(at); at = System.IO.Path.GetDirectoryName(at))
-            if (File.Exists(at)) return $"'{at}' is a file";
-        return null;
     }
 
     static string? NonEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;
