@@ -304,11 +304,11 @@ public sealed class Animator : Component
         {
             // A clip that has stopped at its end stays past its exit time.
             float mark = MathF.Min(exitTime, 1f) * len;
-            return to >= mark ? MathF.Max(from, mark) : float.MaxValue;
+            return to >= mark - Clock.Tolerance ? MathF.Max(from, mark) : float.MaxValue;
         }
         float first = MathF.Max(0f, exitTime) * len;
-        if (first < from || (first == from && !fresh)) first += (MathF.Floor((from - first) / len) + 1f) * len;
-        return first <= to ? first : float.MaxValue;
+        if (!Due(first, from, float.MaxValue, fresh)) first += (MathF.Floor((from + Clock.Tolerance - first) / len) + 1f) * len;
+        return first <= to + Clock.Tolerance ? first : float.MaxValue;
     }
 
     bool Holds(AnimatorTransition t)
@@ -370,13 +370,19 @@ public sealed class Animator : Component
             return;
         }
         float len = MathF.Max(clip.Length, 1e-4f);
-        int first = (int)MathF.Floor(from / len), last = (int)MathF.Floor(to / len);
+        int first = (int)MathF.Floor(from / len), last = (int)MathF.Floor((to + Clock.Tolerance) / len);
         for (int k = first; k <= last; k++)
             foreach (var e in events)
                 if (Due(k * len + e.Time, from, to, fresh) && !Fire(e, clip, started)) return;
     }
 
-    static bool Due(float at, float from, float to, bool fresh) => (at > from || (fresh && at >= from)) && at <= to;
+    /// <summary>
+    /// Whether a moment of the clip falls in this update, which runs from <paramref name="from"/> (included only on
+    /// the state's first update) to <paramref name="to"/>, both shifted by the clock's tolerance: a moment the play
+    /// time fell a few ulps short of comes in the update that reaches it, and not again in the next.
+    /// </summary>
+    static bool Due(float at, float from, float to, bool fresh) =>
+        (at > from + Clock.Tolerance || (fresh && at >= from - Clock.Tolerance)) && at <= to + Clock.Tolerance;
 
     /// <summary>Runs one event; false when it rebound or hid the animator, so the rest of the update is off.</summary>
     bool Fire(AnimationEvent e, AnimationClip clip, int started)

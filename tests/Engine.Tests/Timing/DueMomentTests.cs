@@ -22,13 +22,20 @@ public class DueMomentTests
 
     sealed class Owner : Component;
 
+    sealed class Thrower : Component
+    {
+        public Action? Hit;
+
+        public void Throw() => Hit?.Invoke();
+    }
+
     void Note(string what, double due) => moments.Add((what, due, frames.Frame));
 
     void AssertEachOnItsFirstFrame()
     {
-        foreach (var (what, due, frame) in moments)
-            Assert.True(frames.FirstFrameAtOrAfter(due) == frame,
-                $"{what}, due at {due:0.####} s, came on frame {frame}, not {frames.FirstFrameAtOrAfter(due)}");
+        var late = moments.Where(m => frames.FirstFrameAtOrAfter(m.Due) != m.Frame)
+            .Select(m => $"{m.What}, due at {m.Due:0.####} s, came on frame {m.Frame}, not {frames.FirstFrameAtOrAfter(m.Due)}");
+        Assert.Empty(late);
     }
 
     IEnumerator Wait(float seconds, string what)
@@ -69,6 +76,68 @@ public class DueMomentTests
         Assert.Equal(1 + 1 + 3 + 1 + 12 + 5, moments.Count);
         AssertEachOnItsFirstFrame();
         Assert.Empty(Log.Entries);
+    }
+
+    [Theory]
+    [MemberData(nameof(FrameRate.All), MemberType = typeof(FrameRate))]
+    public void Animation_events_and_exit_times_come_on_the_first_frame_at_or_after_their_clip_time(string rate)
+    {
+        frames = new FrameRate(rate);
+        float[] times = [0.1f, 0.4f, 0.7f];
+        var clip = new AnimationClip
+        {
+            Name = "Throw",
+            Length = 1f,
+            Loop = true,
+            Events = Array.ConvertAll(times, t => (AnimationEvent)new AnimationEvent<Thrower>(t, h => h.Throw())),
+        };
+        var hand = new SceneObject("hand");
+        int hits = 0;
+        hand.Add(new Thrower { Hit = () => { Note($"event {hits}", hits / 3 + times[hits % 3]); hits++; } });
+        hand.Add(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                Name = "Hand",
+                Layers = [new AnimatorLayer { Name = "Base", States = [new AnimatorState { Name = "Throw", Clip = clip }] }],
+            },
+        });
+
+        // A one-second wave that leaves 0.4 of the way through.
+        var wave = new SceneObject("waver").Add(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                Name = "Wave",
+                Layers =
+                [
+                    new AnimatorLayer
+                    {
+                        Name = "Base",
+                        States =
+                        [
+                            new AnimatorState
+                            {
+                                Name = "Wave",
+                                Clip = new AnimationClip { Name = "Wave", Length = 1f },
+                                Transitions = [new AnimatorTransition { To = "Idle", HasExitTime = true, ExitTime = 0.4f }],
+                            },
+                            new AnimatorState { Name = "Idle" },
+                        ],
+                    },
+                ],
+            },
+        });
+
+        while (frames.Now < 3 - Clock.Tolerance)
+        {
+            bool waving = wave.CurrentStateName(0) == "Wave";
+            frames.Step();
+            if (waving && wave.CurrentStateName(0) == "Idle") Note("the wave's exit", 0.4);
+        }
+
+        Assert.Equal(9 + 1, moments.Count);
+        AssertEachOnItsFirstFrame();
     }
 
     [Theory]
