@@ -73,39 +73,50 @@ public class TissuePaperTests
         // The contact comes in the frame's physics step; the first sheet's delayed call runs at the tween update
         // that ends the same frame, the second 0.1 s later.
         ProductionRig.Frames();
-        Assert.True(Broken(piece));
-        Assert.True(piece.CachedSceneObject.ActiveSelf);
-        Assert.Equal(pulses + 1, HapticsRecorder.Current.Count);
-        var burst = ProductionRig.PlayingEffects(PoolType.PT_ParticleEffects.Paper_VFX).Single();
-        Assert.Equal(PieceAt.With(y: 0.5f), burst.CachedTransform.Position);
-        Assert.Single(SheetsUnder(rig.Stack.Transform));
-        var trails = ProductionRig.PlayingEffects(PoolType.PT_ParticleEffects.SmokeWhiteTrail);
-        Assert.Equal(PieceAt.With(y: 0.5f), trails.Single().CachedTransform.Position);
+        Scenario.Step("broken at the contact: one pulse, a burst, the first sheet and its trail", () =>
+        {
+            Assert.True(Broken(piece), "the piece is not broken");
+            Assert.True(piece.CachedSceneObject.ActiveSelf, "the broken piece is hidden");
+            Assert.Equal(pulses + 1, HapticsRecorder.Current.Count);
+            var burst = ProductionRig.PlayingEffects(PoolType.PT_ParticleEffects.Paper_VFX).Single();
+            Assert.Equal(PieceAt.With(y: 0.5f), burst.CachedTransform.Position);
+            Assert.Single(SheetsUnder(rig.Stack.Transform));
+            var trails = ProductionRig.PlayingEffects(PoolType.PT_ParticleEffects.SmokeWhiteTrail);
+            Assert.Equal(PieceAt.With(y: 0.5f), trails.Single().CachedTransform.Position);
+        });
         ProductionRig.Run(0.12f);
         var sheets = SheetsUnder(rig.Stack.Transform);
-        Assert.Equal(2, sheets.Count);
-        Assert.Equal(2, ProductionRig.PlayingEffects(PoolType.PT_ParticleEffects.SmokeWhiteTrail).Count);
+        Scenario.Step("the second sheet and its trail 0.1 s later", () =>
+        {
+            Assert.Equal(2, sheets.Count);
+            Assert.Equal(2, ProductionRig.PlayingEffects(PoolType.PT_ParticleEffects.SmokeWhiteTrail).Count);
+        });
 
-        // In flight the sheets are the stack's children but not yet its papers, so nothing can take them.
-        Assert.Empty(rig.Stack.Papers);
-        rig.Stack.PaperRemover(5);
-        Assert.Equal(2, SheetsUnder(rig.Stack.Transform).Count);
+        Scenario.Step("in flight the sheets are the stack's children but not yet its papers, so nothing takes them", () =>
+        {
+            Assert.Empty(rig.Stack.Papers);
+            rig.Stack.PaperRemover(5);
+            Assert.Equal(2, SheetsUnder(rig.Stack.Transform).Count);
+        });
 
         // Each lands a frame plus 0.7 s after its call.
         ProductionRig.Run(0.64f);
-        Assert.Equal([sheets[0]], rig.Stack.Papers);
+        Scenario.Step("the first sheet has landed", () => Assert.Equal([sheets[0]], rig.Stack.Papers));
         ProductionRig.Run(0.1f);
-        Assert.Equal(sheets, rig.Stack.Papers);
-        foreach (var sheet in sheets)
+        Scenario.Step("the second sheet has landed", () => Assert.Equal(sheets, rig.Stack.Papers));
+        Scenario.Step("each sheet sits at the stack's origin, turned a whole number of degrees", () =>
         {
-            Assert.Equal(Vector3.Zero, sheet.CachedTransform.LocalPosition);
-            var visual = sheet.CachedTransform.GetChild(0);
-            Assert.Equal(Vector3.Zero, visual.LocalPosition);
-            float yaw = visual.LocalEulerAngles.Y;
-            float whole = MathF.Round(yaw > 180f ? yaw - 360f : yaw);
-            Assert.InRange(whole, -15f, 14f);
-            Assert.Equal(whole, yaw > 180f ? yaw - 360f : yaw, 2);
-        }
+            foreach (var sheet in sheets)
+            {
+                Assert.Equal(Vector3.Zero, sheet.CachedTransform.LocalPosition);
+                var visual = sheet.CachedTransform.GetChild(0);
+                Assert.Equal(Vector3.Zero, visual.LocalPosition);
+                float yaw = visual.LocalEulerAngles.Y;
+                float whole = MathF.Round(yaw > 180f ? yaw - 360f : yaw);
+                Assert.InRange(whole, -15f, 14f);
+                Assert.Equal(whole, yaw > 180f ? yaw - 360f : yaw, 2);
+            }
+        });
     }
 
     [Fact]

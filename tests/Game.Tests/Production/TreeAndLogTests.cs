@@ -128,25 +128,31 @@ public class TreeAndLogTests
 
         tree.Component.CutResource(true);
         var logs = Logs();
-        Assert.Equal(4, logs.Count);
-        foreach (var log in logs)
+        Scenario.Step("thrown out of the tree's top, at half size", () =>
         {
-            Assert.Null(log.CachedTransform.Parent);
-            Assert.True(log.isTriggered);
-            Assert.Equal(top, log.CachedTransform.Position);
-            Assert.Equal(new Vector3(0.5f), log.CachedTransform.LocalScale);
-        }
+            Assert.Equal(4, logs.Count);
+            foreach (var log in logs)
+            {
+                Assert.Null(log.CachedTransform.Parent);
+                Assert.True(log.isTriggered);
+                Assert.Equal(top, log.CachedTransform.Position);
+                Assert.Equal(new Vector3(0.5f), log.CachedTransform.LocalScale);
+            }
+        });
 
         ProductionRig.Run(0.76f);
         var landings = new Vector3[4];
-        for (int i = 0; i < 4; i++)
+        Scenario.Step("landed together near the tree at 0.76 s, at full size", () =>
         {
-            var p = logs[i].CachedTransform.Position;
-            landings[i] = p;
-            Assert.Equal(1f, p.Y, 4);
-            Assert.InRange(Horizontal(p, top), 0f, 2.5f);
-            Assert.Equal(Vector3.One, logs[i].CachedTransform.LocalScale);
-        }
+            for (int i = 0; i < 4; i++)
+            {
+                var p = logs[i].CachedTransform.Position;
+                landings[i] = p;
+                Assert.Equal(1f, p.Y, 4);
+                Assert.InRange(Horizontal(p, top), 0f, 2.5f);
+                Assert.Equal(Vector3.One, logs[i].CachedTransform.LocalScale);
+            }
+        });
 
         // At 0.84 s after the cut only the first log has set off; each of the others one 0.1 s step later.
         ProductionRig.Run(0.08f);
@@ -159,24 +165,28 @@ public class TreeAndLogTests
         AssertLeft(logs, landings, 4);
 
         ProductionRig.Run(0.5f);
-        for (int i = 0; i < 4; i++)
+        Scenario.Step("sliding on the conveyor, lying flat", () =>
         {
-            var log = logs[i];
-            Assert.True(log.move);
-            var p = log.CachedTransform.Position;
-            Assert.Equal(rig.ConveyorX.Value, p.X, 4);
-            Assert.Equal(landings[i].Y, p.Y, 4);
-            Assert.True(p.Z > landings[i].Z);
-            Assert.True(Quaternion.Dot(Quaternion.Identity, log.CachedTransform.Rotation) > 0.9999f);
-            var lying = log.CachedTransform.GetChild(0).EulerAnglesWorld;
-            Assert.Equal(90f, lying.X, 2);
-        }
+            for (int i = 0; i < 4; i++)
+            {
+                var log = logs[i];
+                Assert.True(log.move, $"log {i} is not sliding");
+                var p = log.CachedTransform.Position;
+                Assert.Equal(rig.ConveyorX.Value, p.X, 4);
+                Assert.Equal(landings[i].Y, p.Y, 4);
+                Assert.True(p.Z > landings[i].Z, $"log {i} has not moved on from its landing");
+                Assert.True(Quaternion.Dot(Quaternion.Identity, log.CachedTransform.Rotation) > 0.9999f, $"log {i} is turned");
+                var lying = log.CachedTransform.GetChild(0).EulerAnglesWorld;
+                Assert.Equal(90f, lying.X, 2);
+            }
+        });
     }
 
     static void AssertLeft(List<Wood> logs, Vector3[] landings, int leaving)
     {
         for (int i = 0; i < logs.Count; i++)
-            Assert.Equal(i < leaving, logs[i].CachedTransform.Position != landings[i]);
+            Assert.True(i < leaving == (logs[i].CachedTransform.Position != landings[i]),
+                $"log {i} should {(i < leaving ? "have left" : "still lie at")} its landing once {leaving} have left");
     }
 
     [Theory]
