@@ -75,23 +75,28 @@ public class WholeLevelTests : IDisposable
         output.WriteLine($"sheets from the tissue {tissueSheets}; hand-over at frame {handOver} with {carried}; desk took them by {deskTook}; " +
                          $"first money at {paid}; pop-ups {string.Join(", ", popUps)}; total {total}; LEVEL 2 at {nextLevel}");
         // The runner half: axes cut the trees, and the roll's tissue puts sheets on the stack before the paper gates.
-        Assert.True(Below<DeadTree>(level).Sum(tree => tree.count) > 0);
+        Assert.True(Below<DeadTree>(level).Sum(tree => tree.count) > 0, "no tree was cut");
         Assert.True(tissueSheets > 0, "no sheets from the tissue");
         // The office: the stack jumps onto the office character with its sheets, and the desk takes every one.
         Assert.True(handOver > 0 && carried >= tissueSheets, $"hand-over at {handOver} with {carried} sheets");
         Assert.True(deskTook > handOver, "the desk did not take the sheets");
         // The pile pays the bills into the total, and the sum of each run of bills pops up.
         Assert.True(paid > deskTook, $"money first at {paid}");
-        // Every sheet carried in became its desk's three bills, and all of them were collected.
-        Assert.Equal(3f * carried, total);
-        Assert.NotEmpty(popUps);
-        Assert.Equal(total, popUps.Sum());
+        Scenario.Step("every sheet carried in became its desk's three bills, all collected and popped up", () =>
+        {
+            Assert.Equal(3f * carried, total);
+            Assert.NotEmpty(popUps);
+            Assert.Equal(total, popUps.Sum());
+        });
         // The next-level button: level 2, with what was earned saved.
         Assert.True(nextLevel > paid, "no LEVEL 2");
-        Assert.Equal(total.SetAbbreviate(), Manager.Instance.UIManager.moneyText.Text);
-        Assert.Equal("{\"levelCount\":2,\"levelIndex\":1}", File.ReadAllText(data.PathOf("Level.json"), Encoding.UTF8));
-        Assert.Equal("{\"money\":" + total.ToString("0.0", CultureInfo.InvariantCulture) + "}", File.ReadAllText(data.PathOf("UI.json"), Encoding.UTF8));
-        Assert.True(File.Exists(data.PathOf("DeskA.json")));
+        Scenario.Step("level 2 shows and has saved what was earned", () =>
+        {
+            Assert.Equal(total.SetAbbreviate(), Manager.Instance.UIManager.moneyText.Text);
+            Assert.Equal("{\"levelCount\":2,\"levelIndex\":1}", File.ReadAllText(data.PathOf("Level.json"), Encoding.UTF8));
+            Assert.Equal("{\"money\":" + total.ToString("0.0", CultureInfo.InvariantCulture) + "}", File.ReadAllText(data.PathOf("UI.json"), Encoding.UTF8));
+            Assert.True(File.Exists(data.PathOf("DeskA.json")), "no desk file");
+        });
         Assert.Empty(TestLog.Errors());
     }
 }

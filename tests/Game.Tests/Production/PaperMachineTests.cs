@@ -113,33 +113,45 @@ public class PaperMachineTests
         ProductionRig.Frames();
         float before = roll.EulerAnglesWorld.X;
         ProductionRig.Run(0.1f);
-        Assert.NotEqual(before, roll.EulerAnglesWorld.X);
+        Assert.True(before != roll.EulerAnglesWorld.X, "the roll does not spin in the machine");
 
         rig.Machine.StartCuttingRoll();
         var stopped = roll.Rotation;
         ProductionRig.Run(0.06f);
-        Assert.Equal(stopped, roll.Rotation);
-        Assert.Same(rig.Holder, roll.Parent);
+        Scenario.Step("the spin stops at once and the roll waits in its holder", () =>
+        {
+            Assert.Equal(stopped, roll.Rotation);
+            Assert.Same(rig.Holder, roll.Parent);
+        });
         ProductionRig.Run(0.04f);
-        Assert.Equal(0f, rig.OutCome.LocalScale.X);
-        Assert.Null(roll.Parent);
+        Scenario.Step("at 0.1 s the outlet has closed and the roll has left its holder", () =>
+        {
+            Assert.Equal(0f, rig.OutCome.LocalScale.X);
+            Assert.Null(roll.Parent);
+        });
 
         ProductionRig.Run(0.2f);
-        Assert.Equal(4f, roll.Position.Y, 3);
-        Assert.True(MathF.Abs(Quaternion.Dot(EulerAngles.ToQuaternion(new Vector3(0f, 90f, -90f)), roll.Rotation)) > 0.9999f);
-        Assert.False(rig.Roll.collider.Enabled);
-        Assert.False(rig.Smoke.IsPlaying);
+        Scenario.Step("at the top of the throw, turned to lie across the track, collider and smoke off", () =>
+        {
+            Assert.Equal(4f, roll.Position.Y, 3);
+            var lying = EulerAngles.ToQuaternion(new Vector3(0f, 90f, -90f));
+            Assert.True(MathF.Abs(Quaternion.Dot(lying, roll.Rotation)) > 0.9999f, $"turned {roll.EulerAnglesWorld}");
+            Assert.False(rig.Roll.collider.Enabled, "the collider is on in the air");
+            Assert.False(rig.Smoke.IsPlaying, "the smoke plays in the air");
+        });
 
         ProductionRig.Run(0.2f);
-        Assert.Equal(2.3f, roll.Position.Y, 3);
-        Assert.Equal(new Vector2(0f, 30f), new Vector2(roll.Position.X, roll.Position.Z));
-        Assert.True(rig.Roll.collider.Enabled);
-        Assert.True(rig.Smoke.IsPlaying);
+        Scenario.Step("landed on the track, collider and smoke on", () =>
+        {
+            Assert.Equal(2.3f, roll.Position.Y, 3);
+            Assert.Equal(new Vector2(0f, 30f), new Vector2(roll.Position.X, roll.Position.Z));
+            Assert.True(rig.Roll.collider.Enabled, "the collider is still off");
+            Assert.True(rig.Smoke.IsPlaying, "the smoke does not play");
+        });
 
-        // The spin is gone for good.
         var landed = roll.Rotation;
         ProductionRig.Run(0.5f);
-        Assert.Equal(landed, roll.Rotation);
+        Scenario.Step("the spin is gone for good", () => Assert.Equal(landed, roll.Rotation));
     }
 
     [Fact]

@@ -155,30 +155,40 @@ public class ThrowerTests
         var held = rig.Hand.axe!;
         rig.Hand.ChangeHand();
 
-        Assert.True(held.IsReleased);
-        Assert.False(held.CachedSceneObject.ActiveSelf);
-        Assert.Null(rig.Hand.axe);
-        Assert.True(rig.Hand.GetBool(AnimatorParams.Smash));
+        Scenario.Step("the held axe goes back at once and the hand smashes", () =>
+        {
+            Assert.True(held.IsReleased, "the held axe is not given back");
+            Assert.False(held.CachedSceneObject.ActiveSelf, "the given-back axe still shows");
+            Assert.Null(rig.Hand.axe);
+            Assert.True(rig.Hand.GetBool(AnimatorParams.Smash), "no smash");
+        });
 
         rig.Run(0.56f);
-        Assert.Null(rig.Hand.axe);
+        Scenario.Step("empty-handed until 0.6 s", () => Assert.Null(rig.Hand.axe));
         rig.Run(0.06f);
         var melee = rig.Hand.axe!;
-        Assert.False(melee.IsReleased);
-        Assert.Same(rig.Hand.axeSpawnPosition, melee.CachedTransform.Parent);
-        Assert.True(melee.Collider.Enabled);
-        Assert.Equal(MeleeCenter, melee.Collider.Center);
-        Assert.Equal(MeleeSize, melee.Collider.Size);
-        Assert.True(Quaternion.Dot(EulerAngles.ToQuaternion(rig.Hand.changeRotation), rig.Hand.CachedTransform.Rotation) > 0.9999f);
+        Scenario.Step("a fresh axe in the socket as a large hitbox, the hand turned", () =>
+        {
+            Assert.False(melee.IsReleased, "the new axe counts as given back");
+            Assert.Same(rig.Hand.axeSpawnPosition, melee.CachedTransform.Parent);
+            Assert.True(melee.Collider.Enabled, "the new axe's collider is off");
+            Assert.Equal(MeleeCenter, melee.Collider.Center);
+            Assert.Equal(MeleeSize, melee.Collider.Size);
+            var turned = EulerAngles.ToQuaternion(rig.Hand.changeRotation);
+            Assert.True(Quaternion.Dot(turned, rig.Hand.CachedTransform.Rotation) > 0.9999f, "the hand is not turned");
+        });
 
         // Whatever the hand holds 0.35 s later is set up once more.
         melee.Collider.Size = Vector3.One;
         melee.CachedTransform.LocalPosition = Vector3.One;
         rig.Run(0.3f);
-        Assert.Equal(Vector3.One, melee.Collider.Size);
+        Scenario.Step("not yet set up again at 0.3 s", () => Assert.Equal(Vector3.One, melee.Collider.Size));
         rig.Run(0.08f);
-        Assert.Equal(MeleeSize, melee.Collider.Size);
-        Assert.Equal(Vector3.Zero, melee.CachedTransform.LocalPosition);
+        Scenario.Step("set up again by 0.38 s", () =>
+        {
+            Assert.Equal(MeleeSize, melee.Collider.Size);
+            Assert.Equal(Vector3.Zero, melee.CachedTransform.LocalPosition);
+        });
     }
 
     [Fact]
