@@ -35,22 +35,28 @@ public class MoneyStackTests : IDisposable
             }
         }
 
-        Assert.Equal(10, leftAt.Count);
-        // The first leaves at the contact, the second after a wait of 0 s, the third after about 0.1 s.
-        Assert.Equal(0, leftAt[0]);
-        Assert.Equal(1, leftAt[1]);
-        Assert.InRange(leftAt[2] - leftAt[1], 4, 6);
-        // Each adds its 1 when its 0.2 s jump ends (10 frames, 11 with the clock's rounding), not before.
-        for (int i = 0; i < 10; i++)
+        Scenario.Step("the first leaves at the contact, the second after a wait of 0 s, the third after about 0.1 s", () =>
         {
-            int paidAt = totals.FindIndex(total => total >= i + 1);
-            Assert.InRange(paidAt - leftAt[i], 10, 11);
-        }
-        Assert.Equal(10f, rig.Money);
-        Assert.Equal(10, rig.Plays(SoundConstants.Clip_CollectMoney));
-        // One pop-up with the whole run, 0.5 s after the tenth bill landed.
-        Assert.Equal(["+10"], popUps);
-        Assert.InRange(popUpFrame - totals.FindIndex(total => total >= 10), 24, 26);
+            Assert.Equal(10, leftAt.Count);
+            Assert.Equal(0, leftAt[0]);
+            Assert.Equal(1, leftAt[1]);
+            Assert.InRange(leftAt[2] - leftAt[1], 4, 6);
+        });
+        Scenario.Step("each adds its 1 when its 0.2 s jump ends (10 frames, 11 with the clock's rounding), not before", () =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                int paidAt = totals.FindIndex(total => total >= i + 1);
+                Assert.True(paidAt - leftAt[i] is >= 10 and <= 11, $"bill {i} left at frame {leftAt[i]}, paid at {paidAt}");
+            }
+            Assert.Equal(10f, rig.Money);
+            Assert.Equal(10, rig.Plays(SoundConstants.Clip_CollectMoney));
+        });
+        Scenario.Step("one pop-up with the whole run, 0.5 s after the tenth bill landed", () =>
+        {
+            Assert.Equal(["+10"], popUps);
+            Assert.InRange(popUpFrame - totals.FindIndex(total => total >= 10), 24, 26);
+        });
         Assert.All(bills, bill => Assert.False(bill.SceneObject.ActiveSelf));
         Assert.All(bills, bill => Assert.Equal(1f, bill.GetMoney()));
     }

@@ -20,26 +20,34 @@ public class OfficeSaveTests : IDisposable
         OfficeRig.Run(3f);
         rig.StandOn(rig.Spot);
         OfficeRig.Run(3f);
-        Assert.Equal(6, rig.Pile.moneyList.Count);
-        Assert.Equal(60f, rig.Spot.unlockableSaveData.requiredMoney, 3);
+        Scenario.Step("before the change: six bills on the pile, 40 of the price paid", () =>
+        {
+            Assert.Equal(6, rig.Pile.moneyList.Count);
+            Assert.Equal(60f, rig.Spot.unlockableSaveData.requiredMoney, 3);
+        });
 
         rig.NextLevel();
 
-        Assert.Equal("\uFEFF{\"moneyCount\":6}", OfficeRig.SavedText(data.PathOf("Desk.json")));
-        Assert.Equal("\uFEFF{\"requiredMoney\":60.0,\"maxMoney\":100.0}", OfficeRig.SavedText(data.PathOf("Spot.json")));
-        Assert.Equal(2, rig.Manager.LevelManager.levelIndex);
+        Scenario.Step("the press saves the pile and the part payment", () =>
+        {
+            Assert.Equal("\uFEFF{\"moneyCount\":6}", OfficeRig.SavedText(data.PathOf("Desk.json")));
+            Assert.Equal("\uFEFF{\"requiredMoney\":60.0,\"maxMoney\":100.0}", OfficeRig.SavedText(data.PathOf("Spot.json")));
+            Assert.Equal(2, rig.Manager.LevelManager.levelIndex);
+        });
         OfficeRig.Frames(10);
-        Assert.Equal(6, rig.Pile.moneyList.Count);
-        Assert.Equal(60f, rig.Spot.unlockableSaveData.requiredMoney);
-        Assert.Equal("60", rig.PriceText.Text);
-        Assert.Equal(0.4f, rig.Bar.FillAmount, 3);
-        Assert.Equal(0f, rig.Money);
-        Assert.True(rig.PriceCanvas.SceneObject.ActiveSelf);
+        Scenario.Step("the next level restores them", () =>
+        {
+            Assert.Equal(6, rig.Pile.moneyList.Count);
+            Assert.Equal(60f, rig.Spot.unlockableSaveData.requiredMoney);
+            Assert.Equal("60", rig.PriceText.Text);
+            Assert.Equal(0.4f, rig.Bar.FillAmount, 3);
+            Assert.Equal(0f, rig.Money);
+            Assert.True(rig.PriceCanvas.SceneObject.ActiveSelf, "the price is hidden");
+        });
 
-        // The restored money is collected like any other.
         rig.StandOn(rig.Pile);
         OfficeRig.Run(2f);
-        Assert.Equal(6f, rig.Money);
+        Scenario.Step("the restored money is collected like any other", () => Assert.Equal(6f, rig.Money));
     }
 
     [Fact]

@@ -28,36 +28,49 @@ public class UnlockableTests : IDisposable
         var rig = Started(250f);
         rig.StandOn(rig.Spot);
         OfficeRig.Run(0.34f);
-        Assert.Equal(OfficeRig.Price, Price(rig));
-        Assert.Equal(250f, rig.Money);
+        Scenario.Step("nothing paid yet at 0.34 s", () =>
+        {
+            Assert.Equal(OfficeRig.Price, Price(rig));
+            Assert.Equal(250f, rig.Money);
+        });
 
-        // Half-way through the 2.5 s an InCubic price has lost an eighth.
         OfficeRig.Run(1.26f);
-        Assert.InRange(Price(rig), 85f, 90f);
-        Assert.Equal(250f - (OfficeRig.Price - Price(rig)), rig.Money, 3);
-        Assert.Equal(((int)MathF.Round(Price(rig))).ToString(), rig.PriceText.Text);
+        Scenario.Step("half-way through the 2.5 s an InCubic price has lost an eighth", () =>
+        {
+            Assert.InRange(Price(rig), 85f, 90f);
+            Assert.Equal(250f - (OfficeRig.Price - Price(rig)), rig.Money, 3);
+            Assert.Equal(((int)MathF.Round(Price(rig))).ToString(), rig.PriceText.Text);
+        });
 
         OfficeRig.Run(1.3f);
-        Assert.Equal(0f, Price(rig));
-        Assert.Equal(150f, rig.Money, 3);
-        Assert.Equal("0", rig.PriceText.Text);
-        Assert.InRange(rig.Plays(SoundConstants.Clip_CollectMoney), 20, 100);
-        Assert.True(Offered(rig));
+        Scenario.Step("paid off at 2.9 s, with a sound for every few bills, still offered", () =>
+        {
+            Assert.Equal(0f, Price(rig));
+            Assert.Equal(150f, rig.Money, 3);
+            Assert.Equal("0", rig.PriceText.Text);
+            Assert.InRange(rig.Plays(SoundConstants.Clip_CollectMoney), 20, 100);
+            Assert.True(Offered(rig), "the offer went before the show");
+        });
 
         OfficeRig.Run(0.7f);
-        Assert.True(Unlocked(rig));
-        Assert.Equal(["enter", "unlock", "bought"], rig.Events);
-        Assert.True(rig.Confetti.IsPlaying);
-        Assert.True(rig.Emoji.IsPlaying);
-        Assert.Equal(1, rig.Plays(SoundConstants.Clip_ActiveUnlockItem));
+        Scenario.Step("unlocked with the show 0.7 s later", () =>
+        {
+            Assert.True(Unlocked(rig), "not unlocked");
+            Assert.Equal(["enter", "unlock", "bought"], rig.Events);
+            Assert.True(rig.Confetti.IsPlaying, "no confetti");
+            Assert.True(rig.Emoji.IsPlaying, "no emoji");
+            Assert.Equal(1, rig.Plays(SoundConstants.Clip_ActiveUnlockItem));
+        });
         OfficeRig.Run(0.3f);
-        Assert.Equal(Vector3.One, rig.Item.LocalScale);
-        Assert.Equal(1f, rig.Bar.FillAmount);
+        Scenario.Step("the item has grown in and the bar is full", () =>
+        {
+            Assert.Equal(Vector3.One, rig.Item.LocalScale);
+            Assert.Equal(1f, rig.Bar.FillAmount);
+        });
 
-        // Unlocked, it hears no more visits.
         rig.Leave();
         OfficeRig.Frames();
-        Assert.Equal(["enter", "unlock", "bought"], rig.Events);
+        Scenario.Step("unlocked, it hears no more visits", () => Assert.Equal(["enter", "unlock", "bought"], rig.Events));
     }
 
     [Fact]

@@ -34,25 +34,32 @@ public class WorkerTests : IDisposable
             OfficeRig.Frames();
             for (int i = rig.Carried.Papers.Count; i < before; i++) leftAt.Add(frame);
         }
-        // The top sheet first, at the contact; the wait after it is 0 s, the one after the second about 0.1 s.
-        Assert.Equal([0, 1], leftAt[..2]);
-        Assert.InRange(leftAt[2] - leftAt[1], 4, 6);
-        Assert.True(Working);
-        Assert.All(sheets, sheet => Assert.Same(rig.DeskStack.Transform, sheet.CachedTransform.Parent));
-        // The layer goes down and the button shows after the wait that follows the last sheet.
-        Assert.Equal(0f, rig.Boss.GetComponent<Animator>()!.GetLayerWeight(AnimatorLayerIndex.Carry));
-        Assert.True(rig.NextLevelButton.ActiveSelf);
+        Scenario.Step("the top sheet first, at the contact; the wait after it is 0 s, the one after the second about 0.1 s", () =>
+        {
+            Assert.Equal([0, 1], leftAt[..2]);
+            Assert.InRange(leftAt[2] - leftAt[1], 4, 6);
+            Assert.True(Working, "not working at the desk");
+            Assert.All(sheets, sheet => Assert.Same(rig.DeskStack.Transform, sheet.CachedTransform.Parent));
+        });
+        Scenario.Step("the layer goes down and the button shows after the wait that follows the last sheet", () =>
+        {
+            Assert.Equal(0f, rig.Boss.GetComponent<Animator>()!.GetLayerWeight(AnimatorLayerIndex.Carry));
+            Assert.True(rig.NextLevelButton.ActiveSelf, "no next-level button");
+        });
 
         OfficeRig.Run(3f);
-        Assert.Equal(3 * OfficeRig.QtyPerSheet, rig.Pile.moneyList.Count);
-        Assert.All(rig.Pile.moneyList, bill => Assert.Same(rig.Pile.Transform.GetChild(0), bill.CachedTransform.Parent));
-        Assert.Empty(rig.DeskStack.Papers);
-        Assert.All(sheets, sheet => Assert.False(sheet.SceneObject.ActiveSelf));
-        Assert.True(Working);
+        Scenario.Step("three seconds on, every sheet is bills on the pile", () =>
+        {
+            Assert.Equal(3 * OfficeRig.QtyPerSheet, rig.Pile.moneyList.Count);
+            Assert.All(rig.Pile.moneyList, bill => Assert.Same(rig.Pile.Transform.GetChild(0), bill.CachedTransform.Parent));
+            Assert.Empty(rig.DeskStack.Papers);
+            Assert.All(sheets, sheet => Assert.False(sheet.SceneObject.ActiveSelf));
+            Assert.True(Working, "not working while the character stands there");
+        });
 
         rig.Leave();
         OfficeRig.Frames();
-        Assert.True(Idle);
+        Assert.True(Idle, "still working once the character has left");
     }
 
     [Fact]
