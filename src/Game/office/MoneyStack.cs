@@ -118,8 +118,10 @@ public class MoneyStack : CachedComponent
 
     void ShowPopUp()
     {
-        var popUp = (CollectibleUI)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Money.CollectCollectibleUI)!;
-        popUp.SpawnUI(moneyAmount);
+        float amount = moneyAmount;
         moneyAmount = 0f;
+        var pools = Manager.Instance.PoolManager;
+        if (pools.GetFromPool<CollectibleUI>(PoolType.PT_Money.CollectCollectibleUI) is not { } popUp) return;
+        popUp.SpawnUI(amount);
     }
 }

@@ -107,8 +107,9 @@ public class Unlockable : SaveEntity
     void StartUnlocking()
     {
         // From the next-level press on the money is saved and stays as it is.
-        if (Manager.Instance.LevelManager.IsChangingLevel) return;
-        initCoin = Manager.Instance.UIManager.money;
+        var manager = Manager.Instance;
+        if (manager.LevelManager.IsChangingLevel) return;
+        initCoin = manager.UIManager.money;
         initialPrice = unlockableSaveData.requiredMoney;
         // Money gained during this visit is paid only at a later one.
         if (initCoin == 0f) return;
@@ -196,10 +197,11 @@ public class Unlockable : SaveEntity
     // A bill flies from the character into the object, for show; its value is not used.
     void CollectibleSpawner()
     {
-        var bill = Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Money.Money)!;
+        var manager = Manager.Instance;
+        if (manager.PoolManager.GetFromPool(PoolType.PT_Money.Money) is not { } bill) return;
         var root = bill.CachedTransform;
         root.SetParent(CachedTransform, keepWorldPose: true);
-        root.Position = Manager.Instance.BossController.CachedTransform.Position + BillStart;
+        root.Position = manager.BossController.CachedTransform.Position + BillStart;
         bill.TweenMoney();
     }
 

@@ -153,7 +153,11 @@ public class Worker : SaveEntity
             for (int i = 0; i < paperToMoneyQty; i++)
             {
                 if (Resting) yield break;
-                var bill = (Money)pool.GetFromPool(PoolType.PT_Money.Money)!;
+                if (pool.GetFromPool<Money>(PoolType.PT_Money.Money) is not { } bill)
+                {
+                    billsOwed--;  // never made, so never on its way
+                    continue;
+                }
                 var root = bill.CachedTransform;
                 root.GetChild(0).SceneObject.Hide();
                 root.SetParent(layout, keepWorldPose: true);
@@ -188,8 +192,8 @@ public class Worker : SaveEntity
         if (LoadRecord<WorkerSaveData>() is { } record) StartRoutine(LoadMoney(record.moneyCount));
     }
 
-    // Restored bills are placed at once, one a frame, at the front of the pile; past 200 the rest rides on one bill,
-    // which is collected last.
+    // Restored bills are placed at once, one a frame, at the front of the pile; past RestoredBills the rest rides on
+    // one bill, which is collected last.
     IEnumerator LoadMoney(int count)
     {
         toRestore = Math.Max(0, count);
@@ -197,7 +201,7 @@ public class Worker : SaveEntity
         if (count > RestoredBills)
         {
             n = RestoredBills;
-            TakeRestoredBill().SetMoney(count - RestoredBills);
+            TakeRestoredBill()?.SetMoney(count - RestoredBills);
             toRestore -= count - RestoredBills;
         }
         for (int i = 0; i < n; i++)
@@ -209,9 +213,9 @@ public class Worker : SaveEntity
     }
 
     // Put in its slot at once, so it never shows where the pool left it.
-    Money TakeRestoredBill()
+    Money? TakeRestoredBill()
     {
-        var bill = (Money)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Money.Money)!;
+        if (Manager.Instance.PoolManager.GetFromPool<Money>(PoolType.PT_Money.Money) is not { } bill) return null;
         var root = bill.CachedTransform;
         root.SetParent(moneyStack.CachedTransform.GetChild(0), keepWorldPose: false);
         root.SetAsFirstSibling();

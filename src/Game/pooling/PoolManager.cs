@@ -19,6 +19,7 @@ public class PoolManager : Component
     static readonly Action<PooledObject> GiveBackAction = pooled => pooled.OnObjectRelease();
 
     readonly Dictionary<string, ObjectPool<PooledObject>> _Pool = new();
+    readonly HashSet<string> wrongKind = new();
 
     /// <summary>Templates grouped by category; every template of every category gets a pool.</summary>
     internal SerializableDictionary<string, PooledObject[]> PoolObjects = new();
@@ -57,6 +58,21 @@ public class PoolManager : Component
     }
 
     internal PooledObject? GetFromPool(PooledObject po) => GetFromPool(po.SceneObject.Name);
+
+    /// <summary>
+    /// An object of the pool named <paramref name="poName"/> as the kind its taker needs; none for an unknown name, or
+    /// for a pool whose template is another kind, whose object goes straight back. Said once per pool, at the take,
+    /// so a wrong template shows where it bites instead of as a failed cast further on.
+    /// </summary>
+    internal T? GetFromPool<T>(string poName) where T : PooledObject
+    {
+        var taken = GetFromPool(poName);
+        if (taken is null or T) return taken as T;
+        if (wrongKind.Add(poName))
+            Log.Error($"Pool '{poName}' holds {taken.GetType().Name} objects where a {typeof(T).Name} is wanted");
+        ReturnToPoolByName(taken);
+        return null;
+    }
 
     /// <summary>Gives the object back to the pool of its name; it stays under the parent it has.</summary>
     internal void ReturnToPoolByName(PooledObject pooledObject)

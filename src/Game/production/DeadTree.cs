@@ -73,7 +73,7 @@ public class DeadTree : CachedComponent
     void SpawnResource(float delay)
     {
         var start = CachedTransform.Position + new Vector3(0f, ThrowHeight, 0f);
-        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Wood.Wood) is not Wood wood) return;
+        if (Manager.Instance.PoolManager.GetFromPool<Wood>(PoolType.PT_Wood.Wood) is not { } wood) return;
         var root = wood.CachedTransform;
         root.SetParent(null, keepWorldPose: true);
         wood.isTriggered = true;

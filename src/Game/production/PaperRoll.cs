@@ -84,7 +84,7 @@ public class PaperRoll : CachedComponent
     // without a layout keeps its pieces at its origin.
     IEnumerator ProducePaper()
     {
-        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Paper.Tissue) is not TissuePaper tissue) yield break;
+        if (Manager.Instance.PoolManager.GetFromPool<TissuePaper>(PoolType.PT_Paper.Tissue) is not { } tissue) yield break;
         var root = tissue.CachedTransform;
         root.GetChild(0).SceneObject.Hide();
         root.SetParent(layout, keepWorldPose: true);

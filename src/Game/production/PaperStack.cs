@@ -36,7 +36,7 @@ public class PaperStack : CachedComponent
         var stack = manager.PaperStack;
         for (int i = 0; i < amount; i++)
         {
-            if (manager.PoolManager.GetFromPool(PoolType.PT_Paper.Paper) is not Paper paper) return;
+            if (manager.PoolManager.GetFromPool<Paper>(PoolType.PT_Paper.Paper) is not { } paper) return;
             var root = paper.CachedTransform;
             root.SetParent(stack.CachedTransform, keepWorldPose: true);
             stack.AddPaper(paper);

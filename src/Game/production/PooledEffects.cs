@@ -7,7 +7,7 @@ static class PooledEffects
 {
     public static void PlayAt(string poolName, Vector3 position)
     {
-        if (Manager.Instance.PoolManager.GetFromPool(poolName) is not ParticleEffect effect) return;
+        if (Manager.Instance.PoolManager.GetFromPool<ParticleEffect>(poolName) is not { } effect) return;
         effect.CachedTransform.Position = position;
         effect.PlayParticle();
     }

@@ -55,7 +55,7 @@ public class TissuePaper : PooledObject
     void Spawn()
     {
         PooledEffects.PlayAt(PoolType.PT_ParticleEffects.SmokeWhiteTrail, EffectPoint);
-        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Paper.Paper) is not Paper paper) return;
+        if (Manager.Instance.PoolManager.GetFromPool<Paper>(PoolType.PT_Paper.Paper) is not { } paper) return;
         papers.Add(paper);
         StartRoutine(CollectPaper());
     }

@@ -35,7 +35,7 @@ public static class PoolingDemoScene
             var from = Transform.TransformPoint(sheet ? new Vector3(-2.6f, 1.6f, 0f) : new Vector3(2.8f, 1.6f, 0f));
             var pools = Manager.Instance.PoolManager;
             ReleaseOldestWhenFull(layout.Transform);
-            var item = pools.GetFromPool(sheet ? PoolType.PT_Paper.Paper : PoolType.PT_Money.Money)!;
+            if (pools.GetFromPool(sheet ? PoolType.PT_Paper.Paper : PoolType.PT_Money.Money) is not { } item) return;
             item.Transform.SetParent(layout.Transform, false);
             item.Transform.SetAsLastSibling();
             item.Transform.GetChild(0).SceneObject.Hide();
@@ -58,7 +58,8 @@ public static class PoolingDemoScene
 
         static void Land(PooledObject item)
         {
-            var effect = (ParticleEffect)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_ParticleEffects.Paper_VFX)!;
+            var pools = Manager.Instance.PoolManager;
+            if (pools.GetFromPool<ParticleEffect>(PoolType.PT_ParticleEffects.Paper_VFX) is not { } effect) return;
             effect.Transform.Position = item.Transform.Position + new Vector3(0, 0.2f, 0);
             effect.PlayParticle();
         }
@@ -66,7 +67,8 @@ public static class PoolingDemoScene
         void PopUp()
         {
             collected += 25;
-            var popUp = (CollectibleUI)Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Money.CollectCollectibleUI)!;
+            var pools = Manager.Instance.PoolManager;
+            if (pools.GetFromPool<CollectibleUI>(PoolType.PT_Money.CollectCollectibleUI) is not { } popUp) return;
             popUp.SpawnUI(collected);
         }
     }

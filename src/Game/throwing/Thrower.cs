@@ -55,7 +55,7 @@ public class Thrower : CachedAnimator
     {
         // Two live axes in one socket would leave one that never goes back; the pool hands the same one straight out again.
         if (axe != null && axe.CachedTransform.Parent == axeSpawnPosition) axe.Release();
-        if (Manager.Instance.PoolManager.GetFromPool(PoolType.PT_Projectile.AxeProjector) is not AxeProjectile taken) return;
+        if (Manager.Instance.PoolManager.GetFromPool<AxeProjectile>(PoolType.PT_Projectile.AxeProjector) is not { } taken) return;
         var t = taken.CachedTransform;
         t.SetParent(axeSpawnPosition, keepWorldPose: true);
         t.LocalPosition = Vector3.Zero;

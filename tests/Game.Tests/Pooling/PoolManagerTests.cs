@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using static Korvel.Tests.Pooling.PoolFixture;
 using static Korvel.Tests.TestLog;
@@ -62,6 +63,25 @@ public class PoolManagerTests
         taken.Release();
         Assert.True(taken.SceneObject.ActiveSelf);
         Assert.NotSame(taken, manager.Take("EmojiCool"));
+    }
+
+    [Fact]
+    public void A_take_of_the_wrong_kind_gives_nothing_sends_the_object_back_and_says_so_once_a_pool()
+    {
+        var manager = Build(Category("Money", PoolProbe.Template("Money")));
+
+        Assert.Null(manager.GetFromPool<Money>("Money"));
+        Assert.Null(manager.GetFromPool<Money>("Money"));
+
+        var error = Assert.Single(Errors());
+        Assert.Contains("'Money'", error);
+        Assert.Contains(nameof(PoolProbe), error);
+        // Both refusals gave the one copy back, so a take of its own kind finds it there.
+        var probe = manager.GetFromPool<PoolProbe>("Money");
+        Assert.NotNull(probe);
+        string id = probe.Id.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(["created " + id, "spawn " + id, "release " + id, "spawn " + id, "release " + id, "spawn " + id],
+            PoolProbe.Journal);
     }
 
     public static TheoryData<string, string[], string[]> BrokenTables => new()
