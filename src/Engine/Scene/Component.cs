@@ -16,8 +16,7 @@ public abstract class Component
     bool enabled = true;
     internal bool created;
     internal bool live;          // OnActivated ran and OnDeactivated has not yet
-    internal bool firstFrameDone;
-    internal bool firstFrameQueued;
+    internal FirstFrameState firstFrameState;
     internal int frameSlot = -1;
     internal int stepSlot = -1;
     internal int framePass;      // the last pass of the frame hooks that ran this component's, and likewise for steps
@@ -60,7 +59,8 @@ public abstract class Component
     {
         var c = (Component)MemberwiseClone();
         c.Id = NextId();
-        c.created = c.live = c.firstFrameDone = c.firstFrameQueued = false;
+        c.created = c.live = false;
+        c.firstFrameState = FirstFrameState.NotYet;
         c.frameSlot = c.stepSlot = -1;
         c.framePass = c.stepPass = 0;
         return c;

@@ -9,7 +9,7 @@ public sealed class Runtime
     readonly List<SceneObject> roots = new();
     readonly List<SceneObject> kept = new();
     readonly List<Component> pendingCreate = new();
-    readonly List<Component> firstFrame = new();
+    readonly List<Component> firstFrameQueue = new();
     readonly List<Component> firstFrameBatch = new();
     readonly HookList frameHooks = new(step: false);
     readonly HookList stepHooks = new(step: true);
@@ -181,8 +181,9 @@ public sealed class Runtime
         o.IsDestroyed = true;
         foreach (var c in o.components)
         {
-            firstFrame.Remove(c);
-            c.firstFrameQueued = false;
+            if (c.firstFrameState != FirstFrameState.Queued) continue;
+            firstFrameQueue.Remove(c);  // not there when it is in the running batch, which then drops it
+            c.firstFrameState = FirstFrameState.NotYet;
         }
         TimedCallsAndRoutinesEnd(o);
         var t = o.Transform;
@@ -287,15 +288,12 @@ public sealed class Runtime
         {
             c.OnActivated();
             if (!c.live) return;
-            if (!c.firstFrameDone)
+            if (c.firstFrameState == FirstFrameState.Done) JoinLoops(c);
+            else if (c.firstFrameState == FirstFrameState.NotYet)
             {
-                if (!c.firstFrameQueued)
-                {
-                    c.firstFrameQueued = true;
-                    firstFrame.Add(c);
-                }
+                c.firstFrameState = FirstFrameState.Queued;
+                firstFrameQueue.Add(c);
             }
-            else JoinLoops(c);
         }
         else
         {
@@ -311,36 +309,45 @@ public sealed class Runtime
         if (c.Info.HasPhysicsStep) stepHooks.Add(c);
     }
 
-    /// <summary>First-frame hooks of every live component that has not had one, also those brought in meanwhile.</summary>
+    /// <summary>
+    /// First-frame hooks of every live component that has not had one, also those brought in meanwhile, batch by
+    /// batch in execution order. Throughout, a component is Queued exactly while it waits in the queue or in the
+    /// batch being run; only <see cref="RefreshLive"/> queues one, and it joins the frame and step loops only once
+    /// its hook has run, so no frame or step hook comes before it.
+    /// </summary>
     void RunFirstFrames()
     {
-        while (firstFrame.Count > 0)
+        while (TakeLiveFromQueue())
         {
-            firstFrameBatch.Clear();
-            for (int i = 0; i < firstFrame.Count; i++)
-            {
-                var c = firstFrame[i];
-                if (c.live) firstFrameBatch.Add(c);
-            }
-            if (firstFrameBatch.Count == 0) return;
-            int w = 0;
-            for (int i = 0; i < firstFrame.Count; i++)
-                if (!firstFrame[i].live) firstFrame[w++] = firstFrame[i];
-            firstFrame.RemoveRange(w, firstFrame.Count - w);
             StableSortByOrder(firstFrameBatch);
             foreach (var c in firstFrameBatch)
             {
-                c.firstFrameQueued = false;
-                if (c.firstFrameDone || !c.live)
+                if (c.firstFrameState != FirstFrameState.Queued) continue;  // destroyed by an earlier hook
+                if (!c.live)
                 {
-                    if (!c.firstFrameDone) { c.firstFrameQueued = true; firstFrame.Add(c); }
+                    firstFrameQueue.Add(c);  // hidden by an earlier hook: it waits until it is live again
                     continue;
                 }
-                c.firstFrameDone = true;
+                c.firstFrameState = FirstFrameState.Done;
                 c.OnFirstFrame();
                 if (c.live) JoinLoops(c);
             }
         }
+    }
+
+    /// <summary>Moves the queue's live components into the batch, the others waiting on in order; false if none is.</summary>
+    bool TakeLiveFromQueue()
+    {
+        firstFrameBatch.Clear();
+        int waiting = 0;
+        for (int i = 0; i < firstFrameQueue.Count; i++)
+        {
+            var c = firstFrameQueue[i];
+            if (c.live) firstFrameBatch.Add(c);
+            else firstFrameQueue[waiting++] = c;
+        }
+        firstFrameQueue.RemoveRange(waiting, firstFrameQueue.Count - waiting);
+        return firstFrameBatch.Count > 0;
     }
 
     static void StableSortByOrder(List<Component> list) => StableSort.By(list, static c => c.Info.Order);

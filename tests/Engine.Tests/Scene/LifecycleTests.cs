@@ -89,6 +89,39 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_first_frame_hook_that_destroys_a_later_one_of_its_batch_keeps_that_one_from_every_hook()
+    {
+        var p = Probe(new SceneObject("p"), "p");
+        var doomed = new SceneObject("doomed");
+        Probe(doomed, "d");
+        p.OnFirst = () => runtime.Destroy(doomed);
+        journal.Clear();
+
+        runtime.Step(0.016f);
+        runtime.Step(0.016f);
+
+        Assert.Equal(new[] { "p.first", "d.deactivated", "p.frame", "p.frame" }, journal);
+    }
+
+    [Fact]
+    public void One_hidden_and_shown_again_by_an_earlier_first_frame_hook_of_its_batch_still_gets_its_own_in_that_pass()
+    {
+        var p = Probe(new SceneObject("p"), "p");
+        var blink = new SceneObject("blink");
+        Probe(blink, "b");
+        p.OnFirst = () =>
+        {
+            blink.SetActive(false);
+            blink.SetActive(true);
+        };
+        journal.Clear();
+
+        runtime.Step(0.016f);
+
+        Assert.Equal(new[] { "p.first", "b.deactivated", "b.activated", "b.first", "p.frame", "b.frame" }, journal);
+    }
+
+    [Fact]
     public void A_kept_object_survives_a_scene_load_and_the_rest_are_destroyed()
     {
         SceneObject? keptObj = null, other = null;
