@@ -16,5 +16,4 @@ if (!runtime.SceneIndices.Contains(options.Scene))
     Log.Error($"There is no scene {options.Scene}; the scenes are {string.Join(", ", runtime.SceneIndices.Order())}");
     return 2;
 }
-runtime.LoadScene(options.Scene);
-return new Host(options).Run(runtime);
+return new Host(options).Run(runtime, () => runtime.LoadScene(options.Scene));

@@ -16,16 +16,21 @@ public sealed class Host
 
     public Host(HostOptions options) => this.options = options;
 
-    /// <summary>Runs until the window closes or the frame count is reached; returns the process exit code.</summary>
-    public int Run(Runtime runtime)
+    /// <summary>
+    /// Loads the first scene with <paramref name="load"/>, then runs until the window closes or the frame count is
+    /// reached; returns the process exit code.
+    /// </summary>
+    public int Run(Runtime runtime, Action load)
     {
         if (options.Input != null && (script = InputScript.Load(options.Input)) == null) return 2;
-        return options.Headless ? RunHeadless(runtime) : RunWindow(runtime);
+        Screen.SetSize(options.Width, options.Height);
+        if (!options.Headless) return RunWindow(runtime, load);
+        load();
+        return RunHeadless(runtime);
     }
 
     int RunHeadless(Runtime runtime)
     {
-        Screen.SetSize(options.Width, options.Height);
         if (options.Screenshot != null) Log.Info("A screenshot needs a window; --headless takes none.");
         for (int frame = 0; options.Frames is not int n || frame < n; frame++)
         {
@@ -35,38 +40,52 @@ public sealed class Host
         return 0;
     }
 
-    int RunWindow(Runtime runtime)
+    int RunWindow(Runtime runtime, Action load)
     {
+        // Opening a window takes about as long as building the scene and stepping its first frame, which need no
+        // window: the runtime does both on another thread meanwhile, and is handed back before anything else
+        // touches it. Nothing can be pressed before the window is open, so the first frame has no input to feed.
+        var firstFrame = Task.Run(() =>
+        {
+            load();
+            script?.Feed(0);
+            runtime.Step(HeadlessDelta);
+        });
         R.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA: a virtual screen's software renderer does not offer it.
         R.SetConfigFlags(ConfigFlags.ResizableWindow);
         R.InitWindow(options.Width, options.Height, "Korvel");
         if (!R.IsWindowReady())
         {
+            firstFrame.GetAwaiter().GetResult();
             Log.Error("Could not open a window.");
             return 1;
         }
         R.SetWindowMinSize(180, 320);
         R.SetExitKey(KeyboardKey.Null);
         input = new InputFeeder();
-        audio = new AudioPlayer();
         // The pacer waits between frames, not raylib, so input is polled while it waits.
         R.SetTargetFPS(0);
         var pacer = new FramePacer();
         Action poll = script != null ? R.PollInputEvents : input.Poll;
         // Presenting can take milliseconds; a poll just before it keeps a brief click from falling wholly inside.
         drawer = new FrameDrawer { BeforePresent = poll };
+        firstFrame.GetAwaiter().GetResult();
+        audio = new AudioPlayer();
         int exit = 0;
         try
         {
             for (int frame = 0; !R.WindowShouldClose(); frame++)
             {
                 float delta = pacer.BeginFrame();
-                Screen.SetSize(R.GetScreenWidth(), R.GetScreenHeight());
-                // A script's frames mean the same moments of play on every machine, so it runs on a fixed frame time.
-                if (script != null) script.Feed(frame);
-                else input.Feed();
-                runtime.Step(frame == 0 || script != null ? HeadlessDelta : delta);
+                if (frame > 0)
+                {
+                    Screen.SetSize(R.GetScreenWidth(), R.GetScreenHeight());
+                    // A script's frames mean the same moments of play on every machine, so it runs on a fixed frame time.
+                    if (script != null) script.Feed(frame);
+                    else input.Feed();
+                    runtime.Step(script != null ? HeadlessDelta : delta);
+                }
                 audio.Update();
                 bool last = options.Frames is int n && frame + 1 >= n;
                 if (last && options.Screenshot != null)
