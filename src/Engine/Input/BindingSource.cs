@@ -5,6 +5,9 @@ abstract class BindingSource(InputProcessor[] processors)
 {
     public abstract InputControlKind Kind { get; }
 
+    /// <summary>The asset's entry it was made from (for a composite, the composite's own entry).</summary>
+    public InputBinding Binding { get; set; } = null!;
+
     public Vector2 Read(InputSystem input)
     {
         var v = ReadRaw(input);

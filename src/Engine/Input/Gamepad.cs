@@ -1,11 +1,13 @@
 namespace Engine;
 
 /// <summary>A virtual gamepad: its left stick holds what the on-screen controls attached to it write.</summary>
-public sealed class Gamepad
+public sealed class Gamepad : InputDevice
 {
     int attached;
 
     public static Gamepad Current => InputSystem.Current.Gamepad;
+
+    public override string Name => "Gamepad";
 
     public Vector2 LeftStick { get; private set; }
 

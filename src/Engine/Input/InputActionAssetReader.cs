@@ -36,6 +36,9 @@ static class InputActionAssetReader
             }
             int index = 0;
             foreach (var m in maps.EnumerateArray()) ReadMap(asset, m, index++);
+            if (TryArray(root, "controlSchemes", out var schemes))
+                foreach (var c in schemes.EnumerateArray())
+                    if (c.ValueKind == JsonValueKind.Object) asset.AddControlScheme(new InputControlScheme(Text(c, "name"), Text(c, "bindingGroup")));
             return asset;
         }
     }
@@ -133,14 +136,14 @@ static class InputActionAssetReader
                 Log.Error($"{at}: the 2D-vector composite takes no parameters ('{binding.Path}'); its digital normalised mode is used");
             composite = new Vector2Composite(processors);
             skipParts = false;
-            action.AddSource(composite);
+            action.AddSource(binding, composite);
             return;
         }
         if (!InputControlPath.TryParse(binding.Path, out var path))
             Log.Error($"{at}: unknown binding path '{binding.Path}'");
         else if (path.IsButton)
             Log.Error($"{at}: '{binding.Path}' is a key; action '{action.Name}' reads a 2D value");
-        else action.AddSource(new ControlSource(path, processors));
+        else action.AddSource(binding, new ControlSource(path, processors));
     }
 
     // Every processor we have works on 2D values, and a part is a single key: a part's processors are read only to

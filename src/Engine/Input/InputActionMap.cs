@@ -38,9 +38,27 @@ public sealed class InputActionMap
         if (Enabled) return;
         Enabled = true;
         foreach (var a in actions) a.OnEnabled();
+        InputSystem.Current.MapEnabled(this);
     }
 
-    public void Disable() => Enabled = false;
+    /// <summary>Stops the actions; one that was away from zero is cancelled.</summary>
+    public void Disable() => Stop(tellListeners: true);
+
+    /// <summary>Its scene has gone: the actions stop without a word to listeners that went with it.</summary>
+    internal void StopWithScene() => Stop(tellListeners: false);
+
+    void Stop(bool tellListeners)
+    {
+        if (!Enabled) return;
+        Enabled = false;
+        InputSystem.Current.MapDisabled(this);
+        for (int i = 0; i < actions.Count; i++) actions[i].Cancel(tellListeners);
+    }
+
+    internal void UpdatePhases()
+    {
+        for (int i = 0; i < actions.Count && Enabled; i++) actions[i].UpdatePhase();
+    }
 
     public InputAction? FindAction(string name)
     {

@@ -4,13 +4,15 @@ namespace Engine;
 /// Keys held. The host (or a test) sets them at any time; actions see them from the next frame's start. A key
 /// tapped between two frames is held for one frame.
 /// </summary>
-public sealed class Keyboard
+public sealed class Keyboard : InputDevice
 {
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     readonly ButtonLatch[] keys = new ButtonLatch[KeyCount];
 
     public static Keyboard Current => InputSystem.Current.Keyboard;
+
+    public override string Name => "Keyboard";
 
     public void SetKey(Key key, bool down) => keys[(int)key].Report(down);
 

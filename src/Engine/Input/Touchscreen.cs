@@ -5,7 +5,7 @@ namespace Engine;
 /// as it likes; the frame's state is taken at the frame's start: pressed or not, where, and the move since the last
 /// frame. A touch that came and went between two frames is pressed in the next frame and released in the one after.
 /// </summary>
-public sealed class Touchscreen
+public sealed class Touchscreen : InputDevice
 {
     ButtonLatch button;
     Vector2 setPosition;
@@ -13,6 +13,8 @@ public sealed class Touchscreen
     Vector2 steeredTo;   // how far along the touch the physics steps have steered
 
     public static Touchscreen Current => InputSystem.Current.Touchscreen;
+
+    public override string Name => "Touchscreen";
 
     public bool IsPressed => button.Held;
 
