@@ -1,7 +1,11 @@
+using System.Collections;
 using Engine;
 
-/// <summary>The game's input asset and typed access to its one map, "Player".</summary>
-public partial class PlayerInputActions
+/// <summary>
+/// The game's input asset and typed access to its one map, "Player". The collection members pass straight on to
+/// the asset; the game itself uses only the map's view, <see cref="Player"/>.
+/// </summary>
+public partial class PlayerInputActions : IInputActionCollection, IDisposable
 {
     public const string Json = """
         {
@@ -171,6 +175,7 @@ public partial class PlayerInputActions
         """;
 
     readonly InputActionMap m_Player;
+    internal readonly List<IPlayerActions> m_PlayerActionsCallbackInterfaces = new();
     readonly InputAction m_Player_Move;
     readonly InputAction m_Player_MoveJoystick;
 
@@ -185,4 +190,37 @@ public partial class PlayerInputActions
     public InputActionAsset asset { get; }
 
     public PlayerActions Player => new(this);
+
+    public InputBinding? BindingMask
+    {
+        get => asset.BindingMask;
+        set => asset.BindingMask = value;
+    }
+
+    public IReadOnlyList<InputDevice>? Devices
+    {
+        get => asset.Devices;
+        set => asset.Devices = value;
+    }
+
+    public IReadOnlyList<InputControlScheme> ControlSchemes => asset.ControlSchemes;
+
+    public IEnumerable<InputBinding> Bindings => asset.Bindings;
+
+    public bool Contains(InputAction action) => asset.Contains(action);
+
+    public IEnumerator<InputAction> GetEnumerator() => asset.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public void Enable() => asset.Enable();
+
+    public void Disable() => asset.Disable();
+
+    public InputAction? FindAction(string nameOrId, bool throwIfNotFound = false) => asset.FindAction(nameOrId, throwIfNotFound);
+
+    public int FindBinding(InputBinding mask, out InputAction? action) => asset.FindBinding(mask, out action);
+
+    /// <summary>Releases the asset.</summary>
+    public void Dispose() => asset.Dispose();
 }
