@@ -2,9 +2,18 @@ using System.Globalization;
 
 namespace Korvel;
 
-/// <summary>Short money texts: whole numbers below a thousand, then one decimal and a suffix.</summary>
+/// <summary>
+/// Short money texts: whole numbers below a thousand, then one decimal and a suffix. Also a call by names and the
+/// source folders, for tools that generate code; the game itself uses neither.
+/// </summary>
 public static class Helper
 {
+    const string RootPath = "src/Game";
+    const string TemplatesFolder = RootPath + "/Templates";
+
+    /// <summary>Where generated scripts go.</summary>
+    public const string GeneratedFolder = RootPath + "/Generated";
+
     // Longest text: the integer digits of double.MaxValue / 10^12, a sign, a separator, a decimal and a suffix.
     const int MaxTextLength = 320;
 
@@ -22,6 +31,16 @@ public static class Helper
         string suffix = ShortNames[group - 1];
         suffix.AsSpan().CopyTo(text[length..]);
         return new string(text[..(length + suffix.Length)]);
+    }
+
+    /// <summary>
+    /// Calls the public, parameterless static method <paramref name="methodName"/> of the type named by the other
+    /// three; a name that names no type raises the type-lookup error, and a type without that method is left alone.
+    /// </summary>
+    public static void InvokeFromAssembly(string nameSpace, string className, string methodName, string assembly)
+    {
+        var type = Type.GetType($"{nameSpace}.{className}, {assembly}", throwOnError: true)!;
+        type.GetMethod(methodName)?.Invoke(null, null);
     }
 
     /// <summary>

@@ -43,6 +43,9 @@ public class Manager : Component
         InitializeComponents();
     }
 
+    // The game has no debug overlay to hide.
+    void DisableDebugUI() { }
+
     // Services come from this object or the active objects below it; characters and camera from the whole scene.
     void InitializeComponents()
     {

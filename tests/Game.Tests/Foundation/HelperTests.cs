@@ -85,4 +85,23 @@ public class HelperTests
         Assert.Equal("1000", Helper.Abbreviate(999.5));
         Assert.Equal("5000T", Helper.Abbreviate(5e15));
     }
+
+    /// <summary>What <see cref="Helper.InvokeFromAssembly"/> calls in the test below.</summary>
+    public static class Invoked
+    {
+        public static int Calls;
+
+        public static void Count() => Calls++;
+    }
+
+    [Fact]
+    public void A_call_by_names_runs_the_static_method_ignores_a_missing_one_and_fails_on_a_type_that_is_not_there()
+    {
+        Invoked.Calls = 0;
+        string assembly = typeof(HelperTests).Assembly.GetName().Name!;
+        Helper.InvokeFromAssembly("Korvel.Tests.Foundation", "HelperTests+Invoked", "Count", assembly);
+        Helper.InvokeFromAssembly("Korvel.Tests.Foundation", "HelperTests+Invoked", "Missing", assembly);
+        Assert.Equal(1, Invoked.Calls);
+        Assert.Throws<TypeLoadException>(() => Helper.InvokeFromAssembly("Korvel.Tests.Foundation", "Nowhere", "Count", assembly));
+    }
 }
