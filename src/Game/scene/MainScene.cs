@@ -14,7 +14,7 @@ public static class MainScene
         for (int i = 0; i < 40; i++)
             ScenePart.Make("Stripe", ground.Transform, PrimitiveShape.Box, new Vector3(0, 0.51f, -0.5f + i / 40f), new Vector3(0.05f, 0.02f, 0.01f), Color.White);
 
-        var runner = PlayerData.Build(services);
+        var runner = PlayerData.Build();
         var hands = runner.Throwers = HandData.EquipAll(runner.Transform);
         var addHandGates = TrackGatesData.Build(services.Levels);
         BossData.Build(services.Office);

@@ -12,10 +12,8 @@ public static class PlayerData
     static readonly Color Skin = Color.Rgb(250, 210, 170);
     static readonly Color Glove = Color.Rgb(90, 90, 110);
 
-    public static PlayerController Build(ServicesScene services)
+    public static PlayerController Build()
     {
-        services.Manager.Add(new GameInput());
-
         var runner = new SceneObject("Player") { Tag = Tags.Player };
         runner.Add(new Rigidbody());
         runner.Add(new CapsuleCollider { Center = new Vector3(0f, 1f, 0f), Radius = 0.45f, Height = 2f });

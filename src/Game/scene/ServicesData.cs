@@ -5,7 +5,7 @@ using Level = SerializationTypes.KeyValuePair<int, Engine.SceneObject[]>;
 namespace Korvel.Scenes;
 
 /// <summary>
-/// The scene's services: the manager object with the level flow, the HUD and the sound bank, the first tap,
+/// The scene's services: the manager object with the input reader, the level flow, the HUD and the sound bank, the first tap,
 /// the analytics bridge, the level groups and the office.
 /// </summary>
 public static class ServicesData
@@ -23,6 +23,7 @@ public static class ServicesData
 
         var manager = new SceneObject("Manager");
         manager.Add(new Manager());
+        manager.Add(new GameInput());
         manager.Add(new GameManager());
         manager.Add(new MyGameManager());
 

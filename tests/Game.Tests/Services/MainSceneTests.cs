@@ -53,6 +53,7 @@ public class MainSceneTests : IDisposable
         Assert.Equal("0", Manager.Instance.UIManager.moneyText.Text);
         Assert.Equal(0, Manager.Instance.LevelManager.levelIndex);
         Assert.Equal(10, Manager.Instance.AudioManager.Transform.ChildCount);
+        Assert.Same(Manager.Instance.SceneObject, Manager.Instance.GameInput.SceneObject);
 
         PressNextLevel();
         Assert.Equal("LEVEL 2", Label);
