@@ -42,7 +42,7 @@ static class DrawBenchmark
     /// <summary>The production line on the track (most meshes in the runner half), the tissue burst (most particles) and the office (most meshes after the hand-over).</summary>
     static Moment[] FindMoments()
     {
-        var play = new LevelPlay();
+        using var play = new LevelPlay();
         int track = 0, burst = 0, office = 0, trackMeshes = -1, burstParticles = -1, officeMeshes = -1;
         for (int frame = 0; frame < play.Length; frame++)
         {
@@ -56,13 +56,12 @@ static class DrawBenchmark
             if (!inOffice && meshes > trackMeshes) (track, trackMeshes) = (frame, meshes);
             if (inOffice && meshes > officeMeshes) (office, officeMeshes) = (frame, meshes);
         }
-        play.Dispose();
         return [new("track", track), new("tissue burst", burst), new("office", office)];
     }
 
     static void Measure(FrameDrawer drawer, Moment moment)
     {
-        var play = new LevelPlay();
+        using var play = new LevelPlay();
         for (int frame = 0; frame <= moment.Frame; frame++) play.Step();
         drawer.Log = new DrawLog();
         drawer.Draw();
@@ -90,7 +89,6 @@ static class DrawBenchmark
             moment.Name, moment.Frame, log.Meshes.Count, log.Billboards.Count, log.TrailVertices.Count / 3,
             (log.WorldUiVertices.Count + log.ScreenUiVertices.Count) / 4, Stats.Median(host), Stats.Median(baseline),
             ratio, Goal, ratios.Min(), ratios.Max()));
-        play.Dispose();
     }
 
     /// <summary>Milliseconds per frame over one turn.</summary>

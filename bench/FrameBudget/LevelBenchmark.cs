@@ -4,10 +4,10 @@ using Korvel;
 namespace FrameBudget;
 
 /// <summary>
-/// The first level played headless twice, the first time to warm the code up; of the second play it prints the
+/// The first level played headless twice: cold, with the first-use costs, then warm. Of each play it prints the
 /// logic time per frame against the frame budget, and the bytes allocated per frame: frames in which a pool makes
-/// a copy apart, the level change (save, reload and the new scene's first frame) apart, and the first second left
-/// out. Every other frame must allocate nothing.
+/// a copy apart (with their bytes per copy made), the level change (save, reload and the new scene's first frame)
+/// apart, and the first second left out. Every other frame should allocate nothing.
 /// </summary>
 static class LevelBenchmark
 {
@@ -26,7 +26,7 @@ static class LevelBenchmark
     /// <summary>One play through; each frame with whether it belongs to the level change.</summary>
     static (LevelPlay.Frame Frame, bool Change)[] Play()
     {
-        var play = new LevelPlay();
+        using var play = new LevelPlay();
         int frame = 0, saved = -1, loaded = -1;
         Action onSave = () => saved = frame;
         SaveGameEvent.GameSaveEvent.AddListener(onSave);
@@ -37,7 +37,6 @@ static class LevelBenchmark
             if (frames[frame].LevelChange && loaded < 0) loaded = frame;
         }
         SaveGameEvent.GameSaveEvent.RemoveListener(onSave);
-        play.Dispose();
         // From the save to the new scene's first frame, which loads the saves.
         int last = loaded >= 0 ? loaded + 1 : saved;
         return frames.Select((f, i) => (f, saved >= 0 && i >= saved && i <= last)).ToArray();

@@ -9,7 +9,7 @@ namespace FrameBudget;
 /// The game's own scene booted headless in a fresh data folder and played by the first-level script at the host's
 /// fixed frame time in its 540x960 window, with each frame's logic time, allocated bytes and copies made recorded.
 /// </summary>
-sealed class LevelPlay
+sealed class LevelPlay : IDisposable
 {
     public const float FrameTime = 1f / Application.DefaultFrameRate;
     public const int Width = 540, Height = 960;
