@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Analytics;
 
@@ -25,17 +26,17 @@ public sealed class AnalyticsTests : IDisposable
     {
         int calls = 0;
         Engine.Analytics.AddReadyListener(() => calls++);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.False(Engine.Analytics.IsReady);
 
         Engine.Analytics.Initialize();
         Assert.False(Engine.Analytics.IsReady);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.True(Engine.Analytics.IsReady);
         Assert.Equal(1, calls);
 
         Engine.Analytics.Initialize();
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.Equal(1, calls);
     }
 

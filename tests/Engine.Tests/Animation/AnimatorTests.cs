@@ -1,10 +1,10 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Animation;
 
 public class AnimatorTests
 {
-    const float Frame = 1f / 60;
     readonly Runtime runtime = Runtime.Reset();
     readonly SceneObject hand;
     readonly Transform arm;
@@ -102,11 +102,6 @@ public class AnimatorTests
         animator = hand.Add(new Animator { Controller = HandController });
     }
 
-    void Run(float seconds)
-    {
-        for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) runtime.Step(Frame);
-    }
-
     [Theory]
     [InlineData(1f, 3)]
     [InlineData(2f, 6)]
@@ -118,7 +113,7 @@ public class AnimatorTests
         animator.SetBool("Throw", true);
         runtime.Step(Frame);
         float start = Time.Now - Frame;
-        Run(2.95f);
+        For(2.95f);
         Assert.Equal(throws, receiver.Calls.Count(c => c == "throw"));
         Assert.Equal(Enumerable.Range(0, throws).SelectMany(_ => new[] { "throw", "spawn" }), receiver.Calls);
         for (int k = 0; k < throws; k++)
@@ -138,15 +133,15 @@ public class AnimatorTests
     public void Clearing_the_bool_finishes_the_cycle_then_leaves_the_state()
     {
         animator.SetBool("Throw", true);
-        Run(0.2f);
+        For(0.2f);
         Assert.Equal("Throw", animator.CurrentStateName(0));
         animator.SetBool("Throw", false);
-        Run(0.5f);
+        For(0.5f);
         Assert.Equal("Throw", animator.CurrentStateName(0));
         Assert.Equal(new[] { "throw", "spawn" }, receiver.Calls);
-        Run(0.4f);
+        For(0.4f);
         Assert.Equal("Idle", animator.CurrentStateName(0));
-        Run(2f);
+        For(2f);
         Assert.Equal(2, receiver.Calls.Count);
     }
 
@@ -155,7 +150,7 @@ public class AnimatorTests
     {
         animator.SetBool("Throw", true);
         runtime.Step(Frame);
-        Run(0.25f);
+        For(0.25f);
         // About a quarter cycle in: the arm is halfway to 90 degrees.
         Assert.InRange(arm.LocalEulerAngles.X, 40f, 50f);
         Assert.Equal(new Vector3(0, 1, 0), arm.LocalPosition);
@@ -188,7 +183,7 @@ public class AnimatorTests
         animator.SetTrigger("Wave");
         runtime.Step(Frame);
         Assert.Equal("Wave", animator.CurrentStateName(0));
-        Run(0.6f);
+        For(0.6f);
         Assert.Equal("Idle", animator.CurrentStateName(0));
 
         animator.SetTrigger("Wave");
@@ -227,7 +222,7 @@ public class AnimatorTests
         animator.SetFloat("FireRate", 2f);
         animator.SetBool("Throw", true);
         animator.SetLayerWeight(1, 1f);
-        Run(0.3f);
+        For(0.3f);
         Assert.NotEqual(Quaternion.Identity, arm.LocalRotation);
 
         animator.Rebind();
@@ -244,7 +239,7 @@ public class AnimatorTests
     {
         receiver.OnThrow = () => hand.SetActive(false);
         animator.SetBool("Throw", true);
-        Run(1f);
+        For(1f);
         Assert.Equal(new[] { "throw" }, receiver.Calls);
     }
 
@@ -255,7 +250,7 @@ public class AnimatorTests
         new SceneObject("Arm", other.Transform);
         var a = other.Add(new Animator { Controller = HandController });
         a.SetBool("Throw", true);
-        Run(0.5f);
+        For(0.5f);
         Assert.Equal(2, Log.Count(LogLevel.Error));
     }
 }

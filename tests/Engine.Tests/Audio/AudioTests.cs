@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Audio;
 
@@ -15,15 +16,15 @@ public class AudioTests
     {
         var source = new SceneObject("s").Add(new AudioSource { Clip = Clip(0.5f) });
         source.Play();
-        runtime.Step(0.1f);
+        For(0.125f);
         Assert.True(source.IsPlaying);
-        Assert.Equal(0.1f, source.Time, 4);
+        Assert.Equal(0.125f, source.Time);
 
         source.Play();
         Assert.Equal(0f, source.Time);
         Assert.Equal(2, source.PlayCount);
 
-        for (int i = 0; i < 6; i++) runtime.Step(0.1f);
+        For(0.625f);
         Assert.False(source.IsPlaying);
     }
 
@@ -34,11 +35,11 @@ public class AudioTests
         var loop = new SceneObject("loop").Add(new AudioSource { Clip = Clip(0.25f), Loop = true });
         fast.Play();
         loop.Play();
-        for (int i = 0; i < 3; i++) runtime.Step(0.1f);
+        For(0.3125f);
 
         Assert.False(fast.IsPlaying);
         Assert.True(loop.IsPlaying);
-        Assert.Equal(0.05f, loop.Time, 3);
+        Assert.Equal(0.0625f, loop.Time);
     }
 
     [Fact]
@@ -85,12 +86,12 @@ public class AudioTests
     [Fact]
     public void Haptic_pulses_are_recorded_with_their_time()
     {
-        runtime.Step(0.1f);
+        For(0.125f);
         Haptics.Play(HapticPattern.Selection);
         Haptics.Play(HapticPattern.Selection);
 
         var recorder = HapticsRecorder.Current;
         Assert.Equal(2, recorder.Count);
-        Assert.Equal(new HapticPulse(HapticPattern.Selection, 0.1f), recorder.Recent.First());
+        Assert.Equal(new HapticPulse(HapticPattern.Selection, 0.125f), recorder.Recent.First());
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Input;
 
@@ -19,7 +20,7 @@ public class BadInputAssetTests
         var move = InputActionAsset.FromJson(json).GetActionMap("Player").GetAction("Move");
         move.Map.Enable();
         Keyboard.Current.SetKey(Key.D, true);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Equal(Vector2.Zero, move.ReadVector2());
         OnlyError();
@@ -31,7 +32,7 @@ public class BadInputAssetTests
         var map = InputActionAsset.FromJson(TestInputAsset.Json.Replace("\"<Keyboard>/d\"", "\"<Keyboard>/dee\"")).GetActionMap("Player");
         map.Enable();
         Keyboard.Current.SetKey(Key.A, true);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Contains("'<Keyboard>/dee'", OnlyError().Message);
         Assert.Equal(-Vector2.UnitX, map.GetAction("Move").ReadVector2());

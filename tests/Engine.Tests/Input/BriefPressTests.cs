@@ -1,12 +1,11 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Input;
 
 /// <summary>How the touch and the keys report presses that the host saw between two frames, however brief.</summary>
 public class BriefPressTests
 {
-    const float Frame = 1f / 64f;
-
     readonly Runtime runtime = Runtime.Reset();
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Engine.Tests.Physics;
 
 public class BlockingTests
 {
-    const float Step = 0.02f;
+    const float Step = Clock.PhysicsStep;  // one step a frame
     readonly Runtime runtime = Runtime.Reset();
 
     static BoxCollider Wall(Vector3 at, Vector3 size, float yaw = 0f, bool trigger = false)

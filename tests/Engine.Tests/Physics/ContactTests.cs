@@ -4,7 +4,7 @@ namespace Engine.Tests.Physics;
 
 public class ContactTests
 {
-    const float Step = 0.02f;
+    const float Step = Clock.PhysicsStep;  // one step a frame
     readonly Runtime runtime = Runtime.Reset();
     readonly List<string> journal = new();
 

@@ -71,7 +71,7 @@ public class ShapeOverlapTests
             o.Add(c);
             o.Add(new ContactProbe { Journal = journal });
         }
-        runtime.Step(0.02f);
+        runtime.Step(Clock.PhysicsStep);
         journal.Sort(StringComparer.Ordinal);
         return journal;
     }

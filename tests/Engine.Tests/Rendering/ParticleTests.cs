@@ -1,16 +1,11 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Rendering;
 
 public class ParticleTests
 {
-    const float Frame = 0.02f;
     readonly Runtime runtime = Runtime.Reset();
-
-    void Run(float seconds)
-    {
-        for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) runtime.Step(Frame);
-    }
 
     static ParticleSystem Burst(string name, Transform? parent = null, int count = 12) =>
         new SceneObject(name, parent).Add(new ParticleSystem
@@ -29,10 +24,10 @@ public class ParticleTests
         runtime.Step(Frame);
         Assert.Equal(12, effect.ParticleCount);
         Assert.True(effect.IsPlaying);
-        Run(0.5f);
+        For(0.5f);
         Assert.Equal(0, effect.ParticleCount);
         Assert.True(effect.IsPlaying);
-        Run(0.5f);
+        For(0.5f);
         Assert.False(effect.IsPlaying);
     }
 
@@ -44,7 +39,7 @@ public class ParticleTests
             Duration = 0.5f, Looping = true, Bursts = [new ParticleBurst(0.1f, 3)], RateOverTime = 10f, StartLifetime = 5f,
         });
         effect.Play();
-        Run(2f);
+        For(2f);
         // Four cycles of bursts, and 2 s at 10 a second give or take the last fraction.
         Assert.InRange(effect.ParticleCount, 4 * 3 + 19, 4 * 3 + 20);
         Assert.True(effect.IsPlaying);
@@ -78,7 +73,7 @@ public class ParticleTests
         });
         effect.Play();
         runtime.Step(Frame);
-        Run(1f);
+        For(1f);
         var p = effect.Particles[0];
         Assert.InRange(p.Position.Y, -5.1f, -4.7f);
         Assert.Equal(0.5f, p.Fade, 2);
@@ -114,13 +109,13 @@ public class ParticleTests
     public void A_trail_keeps_recent_points_drops_old_ones_and_clears()
     {
         var axe = new SceneObject("axe");
-        var trail = axe.Add(new TrailRenderer { Time = 0.19f, MinVertexDistance = 0.1f });
+        var trail = axe.Add(new TrailRenderer { Time = 9.5f * Frame, MinVertexDistance = 0.1f });
         for (int i = 0; i < 10; i++)
         {
             axe.Transform.Position = new Vector3(0, 0, i * 0.5f);
             runtime.Step(Frame);
         }
-        // A point every 0.02 s, each kept for just under 0.2 s.
+        // A point a frame, each kept for nine and a half frames.
         Assert.Equal(10, trail.PointCount);
         Assert.Equal(new Vector3(0, 0, 4.5f), trail.GetPoint(trail.PointCount - 1).Position);
         runtime.Step(Frame);

@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Scene;
 
@@ -65,8 +66,8 @@ public class LifecycleTests
         p.OnFirst = () => late.SetActive(true);
         journal.Clear();
 
-        runtime.Step(0.016f);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
 
         Assert.Equal(
             new[] { "p.first", "late.created", "late.activated", "late.first", "p.frame", "late.frame", "p.frame", "late.frame" },
@@ -79,10 +80,10 @@ public class LifecycleTests
         var obj = new SceneObject("o");
         Probe(obj, "o");
         obj.SetActive(false);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         obj.SetActive(true);
-        runtime.Step(0.016f);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
 
         Assert.Equal(1, journal.Count(e => e == "o.first"));
         Assert.Equal(2, journal.Count(e => e == "o.frame"));
@@ -97,8 +98,8 @@ public class LifecycleTests
         p.OnFirst = () => runtime.Destroy(doomed);
         journal.Clear();
 
-        runtime.Step(0.016f);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
 
         Assert.Equal(new[] { "p.first", "d.deactivated", "p.frame", "p.frame" }, journal);
     }
@@ -116,7 +117,7 @@ public class LifecycleTests
         };
         journal.Clear();
 
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Equal(new[] { "p.first", "b.deactivated", "b.activated", "b.first", "p.frame", "b.frame" }, journal);
     }
@@ -154,7 +155,7 @@ public class LifecycleTests
         var p = Probe(caller, "c");
         p.OnFirst = () => runtime.LoadScene(0);
 
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Equal(1, builds);
         Assert.True(caller.IsDestroyed);
@@ -166,7 +167,7 @@ public class LifecycleTests
     {
         new SceneObject("plain").Add(new Camera());
         Probe(new SceneObject("busy"), "b");
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Equal(1, runtime.FrameHookCount);
         Assert.Equal(0, runtime.StepHookCount);

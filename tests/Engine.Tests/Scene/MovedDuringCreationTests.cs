@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Scene;
 
@@ -19,7 +20,7 @@ public class MovedDuringCreationTests
         new SceneObject("Effect", template.Transform).Add(new HookProbe { Label = "effect" });
 
         var copy = runtime.Instantiate(template);
-        runtime.Step(0.02f);
+        runtime.Step(Frame);
 
         Assert.Equal(0, copy.Transform.ChildCount);
         var effect = runtime.FindFirst<HookProbe>()!;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Tests.Timing;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Scene;
 
@@ -36,19 +37,19 @@ public class RoutineTests
     {
         owner.StartRoutine(Steps(0));
         Assert.Equal(new[] { "a" }, journal);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.Equal(new[] { "a", "b" }, journal);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.Equal(new[] { "a", "b", "c" }, journal);
     }
 
     [Fact]
     public void A_wait_resumes_once_its_scaled_seconds_have_passed()
     {
-        owner.StartRoutine(Steps(0.1f));
-        for (int i = 0; i < 4; i++) runtime.Step(0.02f);
+        owner.StartRoutine(Steps(5 * Frame));
+        Run(4);
         Assert.Equal(new[] { "a" }, journal);
-        runtime.Step(0.02f);
+        Run();
         Assert.Equal(new[] { "a", "b" }, journal);
     }
 
@@ -58,8 +59,8 @@ public class RoutineTests
         owner.StartRoutine(Steps(0));
         owner.SceneObject.SetActive(false);
         owner.SceneObject.SetActive(true);
-        runtime.Step(0.016f);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
         Assert.Equal(new[] { "a" }, journal);
     }
 
@@ -73,10 +74,10 @@ public class RoutineTests
             journal.Add("go");
         }
         owner.StartRoutine(Body());
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.Empty(journal);
         go = true;
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.Equal(new[] { "go" }, journal);
     }
 
@@ -122,8 +123,8 @@ public class RoutineTests
     {
         var times = new List<float>();
         owner.InvokeRepeating(() => times.Add(MathF.Round(Time.Now, 2)), 0, 0.25f);
-        for (int i = 0; i < 32; i++) runtime.Step(0.03125f);
-        Assert.Equal(new[] { 0.03f, 0.25f, 0.5f, 0.75f, 1f }, times);
+        For(1f);
+        Assert.Equal(new[] { 0.02f, 0.25f, 0.5f, 0.75f, 1f }, times);
     }
 
     [Theory]

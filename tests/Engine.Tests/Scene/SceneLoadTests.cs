@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Scene;
 
@@ -51,13 +52,13 @@ public class SceneLoadTests
         runtime.RegisterScene(0, () => new SceneObject("old").Add(new Busy { Journal = journal, Label = "old" }));
         runtime.RegisterScene(1, () => new SceneObject("new").Add(new Busy { Journal = journal, Label = "new" }));
         runtime.LoadScene(0);
-        for (int i = 0; i < 10; i++) runtime.Step(0.05f);
+        For(0.5f);
         Assert.Contains("old.routine", journal);
         Assert.Contains("old.tween", journal);
 
         runtime.LoadScene(1);
         journal.Clear();
-        for (int i = 0; i < 40; i++) runtime.Step(0.05f);
+        For(2f);
 
         Assert.DoesNotContain(journal, e => e.StartsWith("old."));
         // The new scene's own timing runs as ever.
@@ -83,15 +84,15 @@ public class SceneLoadTests
             }
         }
         kept.StartRoutine(Ticks());
-        kept.InvokeRepeating(() => repeats++, 0f, 0.05f);
+        kept.InvokeRepeating(() => repeats++, 0f, Frame);
         runtime.RegisterScene(0, () => { });
         runtime.LoadScene(0);
         (ticks, repeats) = (0, 0);
 
-        for (int i = 0; i < 5; i++) runtime.Step(0.05f);
+        Run(5);
 
         Assert.Equal(5, ticks);
-        // Due at 0, 0.05, ..., 0.25 s: the first frame ends at 0.05 s and takes the first two.
+        // Due at 0 and at the end of each of the five frames: the first frame takes the first two.
         Assert.Equal(6, repeats);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.Tweening;
 
@@ -18,10 +19,10 @@ public class GraphicTweenTests
         image.FillTo(0.8f, 0.5f).SetEase(Ease.Linear);
         label.ColorTo(Color.Blue, 0.5f);
         material.OffsetTo(new Vector2(0, 3), 0.5f).SetEase(Ease.Linear);
-        for (int i = 0; i < 3; i++) runtime.Step(0.25f / 3);
+        For(0.25f);
         Assert.Equal(0.625f, image.Color.A, 3);
         Assert.Equal(1f, image.Color.R);
-        for (int i = 0; i < 4; i++) runtime.Step(0.1f);
+        For(0.375f);
 
         Assert.Equal(new Color(1, 0, 0, 0.25f), image.Color);
         Assert.Equal(0.8f, image.FillAmount, 5);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Timing;
 
 namespace Engine.Tests.Tweening;
 
@@ -33,7 +34,7 @@ public class StraightPathTests
                 $"frame {frame}: straight {straight[frame]}, general {general[frame]}");
     }
 
-    /// <summary>The object's local pose after each frame of a fixed run of frames between 1/90 s and 1/30 s.</summary>
+    /// <summary>The object's local pose after each frame of the seeded jittery frames, between 1/90 s and 1/30 s.</summary>
     static (Vector3 Position, Vector3 Scale)[] Play(string name, bool straightPath)
     {
         var runtime = Runtime.Reset();
@@ -43,12 +44,12 @@ public class StraightPathTests
         var t = new SceneObject("moved").Transform;
         t.SetParent(parent, keepWorldPose: false);
         var core = ((ITweenHandle)Make(name, t)).Live!;
-        var frames = new Random(19);
+        var frames = new FrameRate("jittery");
         var poses = new (Vector3, Vector3)[90];
         bool tookIt = false;
         for (int i = 0; i < poses.Length; i++)
         {
-            runtime.Step(1f / 90f + (float)frames.NextDouble() * (1f / 30f - 1f / 90f));
+            frames.Step();
             poses[i] = (t.LocalPosition, t.LocalScale);
             tookIt |= core.StraightVector;
         }

@@ -62,7 +62,7 @@ public class TweenLoopTests : TweenTestKit
         move.SetEase(Ease.Linear).OnUpdate(() => updates++).SetLoops(2, LoopType.Yoyo);
         Run(1.25f);
         Assert.Equal(0.5f, t.Position.X, 4);
-        Assert.Equal(20, updates);
+        Assert.Equal((int)(1.25f / Frame), updates);  // one a frame
     }
 
     [Fact]

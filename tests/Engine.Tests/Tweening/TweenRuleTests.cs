@@ -158,7 +158,7 @@ public class TweenRuleTests : TweenTestKit
         Assert.Equal(-5f, t.Position.X, 4);
         Run(0.25f);
         Assert.Equal(-10f, t.Position.X);
-        Run(0.0625f);  // the older one goes on once the newer is gone
+        Run(Frame);  // the older one goes on once the newer is gone
         Assert.True(t.Position.X > -10f);
     }
 
@@ -195,7 +195,7 @@ public class TweenRuleTests : TweenTestKit
         Run(0.5f);
         Assert.Equal(new[] { "unscaled" }, journal);
         Time.TimeScale = 1f;
-        Run(0.1875f);
+        Run(0.25f - Frame);
         Assert.Equal(new[] { "unscaled" }, journal);
         Run(Frame);
         Assert.Equal(new[] { "unscaled", "scaled" }, journal);

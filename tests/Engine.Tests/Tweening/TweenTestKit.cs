@@ -2,10 +2,10 @@ using Engine;
 
 namespace Engine.Tests.Tweening;
 
-/// <summary>A fresh world, a frame length that adds up exactly in binary, and a journal of callbacks.</summary>
+/// <summary>A fresh world stepped by the shared test frame, and a journal of callbacks.</summary>
 public abstract class TweenTestKit
 {
-    protected const float Frame = 1f / 16f;
+    protected const float Frame = TestFrames.Frame;
     protected readonly Runtime runtime = Runtime.Reset();
     protected readonly List<string> journal = new();
 
@@ -15,11 +15,7 @@ public abstract class TweenTestKit
         Log.Clear();
     }
 
-    protected void Run(float seconds)
-    {
-        int frames = (int)MathF.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) runtime.Step(Frame);
-    }
+    protected static void Run(float seconds) => TestFrames.For(seconds);
 
     protected Action Note(string what) => () => journal.Add(what);
 

@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.UI;
 
@@ -22,10 +23,10 @@ public class CanvasLayoutTests
         var canvas = UiScene.ScreenCanvas();
         var badge = UiScene.Element("badge", canvas.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -20), new Vector2(200, 100))
             .GetComponent<RectTransform>()!;
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Screen.SetSize(width, height);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Equal(scale, canvas.ScaleFactor, 5);
         Assert.Equal(new Vector2(width / scale, 1920), canvas.RectTransform.Size);
@@ -44,7 +45,7 @@ public class CanvasLayoutTests
         });
         var dot = UiScene.Element("dot", panel.Transform, Vector2.Zero, Vector2.Zero, new Vector2(10, 10), new Vector2(20, 20))
             .GetComponent<RectTransform>()!;
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         Assert.Equal(new Vector2(1000, 1840), panel.Size);
         Near(new Vector2((40 + 10) * 0.5f, (40 + 10) * 0.5f), dot.WorldPointAt(Vector2.Zero));
@@ -57,10 +58,10 @@ public class CanvasLayoutTests
         var panel = new SceneObject("panel", canvas.Transform).Add(new RectTransform { SizeDelta = new Vector2(200, 200) });
         var corner = UiScene.Element("corner", panel.Transform, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(10, 10))
             .GetComponent<RectTransform>()!;
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Tween.To(() => panel.SizeDelta, v => panel.SizeDelta = v, new Vector2(400, 400), 0.01f).SetEase(Ease.Linear);
 
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
 
         // The corner stands at the panel's top right as the tween left it, in the frame the tween ended.
         Assert.Equal(new Vector2(400, 400), panel.SizeDelta);
@@ -88,7 +89,7 @@ public class CanvasLayoutTests
     public void Screen_points_map_into_canvas_units_and_world_points_through_the_main_camera()
     {
         var canvas = UiScene.ScreenCanvas();
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
         Assert.True(canvas.ScreenToCanvasPoint(new Vector2(540, 960), out var corner));
         Assert.Equal(new Vector2(540, 960), corner);
 

@@ -1,4 +1,5 @@
 using Engine;
+using static Engine.Tests.TestFrames;
 
 namespace Engine.Tests.UI;
 
@@ -22,6 +23,6 @@ static class UiScene
     public static void Press(Runtime runtime, Vector2 at, bool down = true)
     {
         Touchscreen.Current.SetPrimaryTouch(down, at);
-        runtime.Step(0.016f);
+        runtime.Step(Frame);
     }
 }
