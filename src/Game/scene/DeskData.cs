@@ -36,7 +36,10 @@ public static class DeskData
         ],
     };
 
-    /// <summary>A desk at <paramref name="at"/> in the office, facing the office's entrance, with its pile on the side <paramref name="pileSide"/> (-1 left, 1 right).</summary>
+    /// <summary>
+    /// A desk at <paramref name="at"/> in the office, facing the office's entrance, with its pile beside the spot in
+    /// front of it, on the side <paramref name="pileSide"/> (-1 left, 1 right).
+    /// </summary>
     public static Worker Build(string identifier, Transform parent, Vector3 at, float pileSide)
     {
         var desk = new SceneObject("Desk " + identifier, parent);
@@ -68,7 +71,7 @@ public static class DeskData
         });
 
         var arrow = ArrowData.Build(desk.Transform, new Vector3(0f, 2.2f, -1.9f));
-        var pile = Pile(desk.Transform, new Vector3(pileSide * 2.1f, 0f, -0.2f));
+        var pile = Pile(desk.Transform, new Vector3(pileSide * 2.1f, 0f, -1.9f));
 
         return desk.Add(new Worker
         {
@@ -76,7 +79,7 @@ public static class DeskData
             animators = [Figure(desk.Transform)],
             paperStack = stack.Add(new PaperStack()),
             sleepEffect = sleepEffect,
-            workingDelay = 0.1f,
+            workingDelay = 0.04f,
             moneyStack = pile,
             paperToMoneyQty = 3,
             arrow = arrow,

@@ -11,6 +11,7 @@ public static class GateData
     const float Width = 2.2f;
     const float Height = 2.4f;
     const float CanvasScale = 0.005f;
+    const float ObstacleWidth = 2.2f;
     static readonly Color Post = Color.Rgb(235, 235, 240);
     static readonly Color Positive = Color.Rgb(60, 150, 255, 170);
     static readonly Color Negative = Color.Rgb(240, 70, 70, 170);
@@ -65,13 +66,13 @@ public static class GateData
         });
     }
 
-    public static Obstacles Obstacle(Transform level, Vector3 at, float amount)
+    public static Obstacles Obstacle(Transform level, Vector3 at, float amount, float width = ObstacleWidth)
     {
         var root = new SceneObject("Obstacle", level);
         root.Transform.LocalPosition = at;
-        root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(2.2f, 1f, 0.6f) });
+        root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(width, 1f, 0.6f) });
         for (int i = 0; i < 3; i++)
-            ScenePart.Make("Stripe", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.2f + 0.3f * i, 0f), new Vector3(2.2f, 0.22f, 0.4f),
+            ScenePart.Make("Stripe", root.Transform, PrimitiveShape.Box, new Vector3(0f, 0.2f + 0.3f * i, 0f), new Vector3(width, 0.22f, 0.4f),
                 i % 2 == 0 ? Color.Rgb(230, 60, 50) : Color.White);
         return root.Add(new Obstacles { amount = amount });
     }

@@ -12,11 +12,11 @@ public static class HandData
     const string Arm = "Arm";
     const string Socket = "AxeSocket";
     const float DefaultRate = 1f;
-    const float Range = 24f;
+    const float Range = 28f;
     const float Damage = 1f;
-    const float ThrowLength = 0.7f;
-    const float ReleaseAt = 0.38f;
-    const float SpawnAt = 0.52f;
+    const float ThrowLength = 0.5f;
+    const float ReleaseAt = 0.27f;
+    const float SpawnAt = 0.37f;
     const float SmashLength = 0.45f;
     static readonly Vector3 Shoulder = new(0f, -0.35f, -0.3f);
     static readonly Vector3 MeleeRotation = new(70f, 0f, 0f);
@@ -26,7 +26,7 @@ public static class HandData
         Name = "Throw",
         Length = ThrowLength,
         Loop = true,
-        Curves = [Swing((0f, 0f), (0.26f, -75f), (0.4f, 45f), (0.55f, 20f), (ThrowLength, 0f))],
+        Curves = [Swing((0f, 0f), (0.18f, -75f), (0.28f, 45f), (0.39f, 20f), (ThrowLength, 0f))],
         Events =
         [
             new AnimationEvent<Thrower>(ReleaseAt, static hand => hand.ThrowAxe()),
@@ -112,7 +112,14 @@ public static class HandData
         // The arm swings about a shoulder below and behind the fist; the hand's own turn stays free for melee mode.
         var arm = new SceneObject(Arm, hand).Transform;
         arm.LocalPosition = Shoulder;
-        while (hand.ChildCount > 1) hand.GetChild(0).SetParent(arm, keepWorldPose: true);
+        // Moved by their local pose: the hidden second hand stands at scale zero, where a world pose says nothing.
+        while (hand.ChildCount > 1)
+        {
+            var part = hand.GetChild(0);
+            var at = part.LocalPosition;
+            part.SetParent(arm, keepWorldPose: false);
+            part.LocalPosition = at - Shoulder;
+        }
         hand.SceneObject.Add(new Animator { Controller = Controller });
         var thrower = hand.SceneObject.Add(new Thrower
         {
@@ -127,24 +134,6 @@ public static class HandData
         hand.SceneObject.Add(new EventChannelListener { Channel = ServicesData.LevelStartEvent }).Response.AddListener(thrower.OnTapToPlay);
         return thrower;
     }
-
-    /// <summary>
-    /// Each hand goes into melee mode with the runner at the start of the tissue stretch and out of it at its end:
-    /// the stretch's trigger zones under the office call the hands after the runner.
-    /// </summary>
-    public static void JoinTissueStretch(List<Thrower> hands, Transform office)
-    {
-        var start = Zone(office, "CuttingStart");
-        var end = Zone(office, "CuttingEnd");
-        foreach (var hand in hands)
-        {
-            start.AddListener(hand.ChangeHand);
-            end.AddListener(hand.StopCuttingTissue);
-        }
-    }
-
-    static WiredEvent Zone(Transform office, string name) =>
-        Child(office, name)!.SceneObject.GetComponent<TriggerEvents>()!.WiredEvents[0]!;
 
     static Transform? Child(Transform parent, string name)
     {

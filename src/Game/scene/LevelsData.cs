@@ -3,44 +3,81 @@ using Engine;
 namespace Korvel.Scenes;
 
 /// <summary>
-/// Each level's object group with its track points and the posts along its sides, and the office placed at the end
-/// of the shown track; the gates, trees and production line of each level are added to these groups.
+/// Each level's object group with its track points, its ground, the posts and props along its sides, and the
+/// office placed at the end of the shown track; the gates, trees and production line of each level are added to
+/// these groups.
 /// </summary>
 public static class LevelsData
 {
     const float MarkerSpacing = 20f;
     const float MarkerSide = 2.4f;
+    const float TrackWidth = 6f;
+    const float VergeWidth = 30f;
+    // The ground runs on under the office, so the office never stands at the edge of the world.
+    const float GroundBeyond = 40f;
+    const float PropSpacing = 9f;
+    const float StripeSpacing = 6f;
+    static readonly Color Line = Color.White;
 
-    // Per level index: the markers' colour and the z of the track points. Index 0 is the tutorial.
-    static readonly (Color Marker, float[] Track)[] Levels =
-    [
-        (Color.Rgb(80, 150, 230), [0f, 40f, 80f, 120f, 150f, 170f]),
-        (Color.Rgb(235, 150, 60), [0f, 50f, 100f, 150f, 180f, 200f]),
-        (Color.Rgb(190, 90, 200), [0f, 50f, 100f, 150f, 175f, 190f]),
-    ];
-
-    public static (SceneObject[] Groups, Transform[] Paths) Build()
+    public static (SceneObject[] Groups, Transform[] Paths) Build(LevelLayout[] layouts)
     {
-        var groups = new SceneObject[Levels.Length];
-        var paths = new Transform[Levels.Length];
-        for (int i = 0; i < Levels.Length; i++)
+        var groups = new SceneObject[layouts.Length];
+        var paths = new Transform[layouts.Length];
+        for (int i = 0; i < layouts.Length; i++)
         {
-            var (marker, track) = Levels[i];
+            var layout = layouts[i];
             var group = new SceneObject("Level " + i);
             var path = new SceneObject("Path", group.Transform);
-            for (int p = 0; p < track.Length; p++)
-                new SceneObject("Point " + p, path.Transform).Transform.LocalPosition = new Vector3(0f, 0f, track[p]);
-            float end = track[^1];
-            for (float z = MarkerSpacing; z < end; z += MarkerSpacing)
-            {
-                Box("Marker", group.Transform, new(-MarkerSide, 0.6f, z), new(0.4f, 1.2f, 0.4f), marker);
-                Box("Marker", group.Transform, new(MarkerSide, 0.6f, z), new(0.4f, 1.2f, 0.4f), marker);
-            }
+            for (int p = 0; p < layout.Points.Length; p++)
+                new SceneObject("Point " + p, path.Transform).Transform.LocalPosition = new Vector3(0f, 0f, layout.Points[p]);
+            Ground(group.Transform, layout);
             groups[i] = group;
             paths[i] = path.Transform;
         }
         return (groups, paths);
     }
+
+    static void Ground(Transform level, LevelLayout layout)
+    {
+        float end = layout.Points[^1];
+        float length = end + GroundBeyond + 20f;
+        float middle = length * 0.5f - 20f;
+        var track = Box("Track", level, new(0f, -0.05f, middle), new(TrackWidth, 0.1f, length), layout.Track);
+        for (int i = 0; i < length / StripeSpacing; i++)
+            Box("Stripe", track.Transform, new(0f, 0.51f, -0.5f + (i + 0.5f) * StripeSpacing / length), new(0.05f, 0.02f, 2.5f / length), Line);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Box("Verge", level, new(side * (TrackWidth + VergeWidth) * 0.5f, -0.08f, middle), new(VergeWidth, 0.1f, length), layout.Verge);
+            for (float z = MarkerSpacing; z < end; z += MarkerSpacing)
+                Box("Marker", level, new(side * MarkerSide, 0.6f, z), new(0.4f, 1.2f, 0.4f), layout.Posts);
+            for (int k = 0; k * PropSpacing < end + GroundBeyond; k++)
+                Prop(level, layout.Props, side, k);
+        }
+    }
+
+    // Props stand in a loose line along each verge: the same places on every load, no two alike in a row.
+    static void Prop(Transform level, Props props, float side, int k)
+    {
+        float jitter = Wobble(k * 2 + (side > 0 ? 1 : 0));
+        var at = new Vector3(side * (4f + 2.5f * jitter), 0f, k * PropSpacing + 3f * Wobble(k + 11));
+        float size = 0.8f + 0.6f * Wobble(k + 23);
+        switch (props)
+        {
+            case Props.Bushes:
+                ScenePart.Make("Bush", level, PrimitiveShape.Sphere, at with { Y = 0.5f * size }, new Vector3(1.4f * size), Color.Rgb(60, 140, 60));
+                break;
+            case Props.Rocks:
+                ScenePart.Make("Rock", level, PrimitiveShape.Sphere, at with { Y = 0.2f * size }, new Vector3(1.3f, 0.8f, 1.1f) * size, Color.Rgb(150, 140, 130));
+                break;
+            default:
+                ScenePart.Make("Trunk", level, PrimitiveShape.Cylinder, at with { Y = 0.4f }, new Vector3(0.3f, 0.4f, 0.3f), Color.Rgb(100, 70, 50));
+                ScenePart.Make("Fir", level, PrimitiveShape.Cylinder, at with { Y = 1.3f + size }, new Vector3(1.6f * size, size, 1.6f * size), Color.Rgb(40, 100, 70));
+                break;
+        }
+    }
+
+    // A fixed spread in 0..1 from a whole number, so the scenery needs no random draws of the game's own.
+    static float Wobble(int n) => (MathF.Sin(n * 12.9898f) * 43758.547f % 1f + 1f) % 1f;
 
     /// <summary>
     /// The office area: a floor walled in all round, a back wall and low ones on the other sides, so the office

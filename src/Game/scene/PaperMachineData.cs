@@ -17,11 +17,21 @@ public static class PaperMachineData
     static readonly Color Frame = Color.Rgb(58, 60, 66);
     static readonly Color Paper = Color.Rgb(250, 250, 246);
     static readonly Color Core = Color.Rgb(170, 130, 90);
+    // The roll starts thin, so the logs it swallows show, and grows to about the height it lies at on the track, so
+    // both hands' axes reach it; the tissue it gives off thins it again.
+    const float RollRadius = 1.5f;
+    const float RollHalfLength = 2.2f;
+    const float GrowthPerLog = 0.15f;
+    const float ThinningPerCut = -0.07f;
+    // Rows enough that the tissue of any roll lies in one layer.
+    const int RowRows = 40;
+    const float RowDepth = 1.4f;
 
-    /// <summary>The line of a level whose machine stands at <paramref name="machineZ"/> and whose row centres on <paramref name="rowZ"/>.</summary>
-    public static PaperMachine Build(Transform level, float machineZ, float rowZ, Transform stopPaperCut)
+    /// <summary>The line of a level, its tissue row's first row at <paramref name="firstRowZ"/>.</summary>
+    public static PaperMachine Build(Transform level, LevelLayout layout, float firstRowZ, Transform stopPaperCut)
     {
         float x = ProductionTemplates.ConveyorPosition.Value;
+        float machineZ = layout.Machine;
         Belt(level, x, BeltStart, machineZ - 1.8f);
 
         var machine = new SceneObject("PaperMachine", level);
@@ -37,7 +47,7 @@ public static class PaperMachineData
 
         var holder = new SceneObject("RollHolder", machine.Transform);
         holder.Transform.LocalPosition = new Vector3(0f, 3.9f, 1f);
-        var roll = Roll(holder.Transform, Row(level, rowZ));
+        var roll = Roll(holder.Transform, Row(level, layout, firstRowZ), layout);
 
         var drop = new SceneObject("DropPosition", machine.Transform);
         drop.Transform.LocalPosition = new Vector3(x - 0.3f, 1.6f, 1.5f);
@@ -51,30 +61,38 @@ public static class PaperMachineData
             paperRoll = roll,
             smoke = Burst(machine.Transform, "Smoke", new Vector3(0f, 0.4f, 1f), Color.White.WithAlpha(0.8f), 30, 3f, 0f),
             woodCutter = Burst(machine.Transform, "WoodCutter", new Vector3(x - 0.3f, 3.7f, 1.5f), Color.Rgb(226, 190, 140), 14, 4f, 1f),
-            scaleAdder = 0.05f,
+            scaleAdder = GrowthPerLog,
             stopPaperCut = stopPaperCut,
         });
     }
 
     // Lying across the arm; its visual's x scale is its radius, its y scale half its length.
-    static PaperRoll Roll(Transform holder, Transform row)
+    static PaperRoll Roll(Transform holder, Transform row, LevelLayout layout)
     {
         var roll = new SceneObject("PaperRoll", holder);
         roll.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var visual = new SceneObject("Visual", roll.Transform);
-        visual.Transform.LocalScale = new Vector3(1.6f, 2.2f, 1.6f);
+        visual.Transform.LocalScale = new Vector3(RollRadius, RollHalfLength, RollRadius);
         ScenePart.Make(visual.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2f, 1f, 2f), Paper);
         ScenePart.Make(visual.Transform, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.02f, 0.5f), Core);
-        var capsule = roll.Add(new CapsuleCollider { IsTrigger = true, Radius = 1.6f, Height = 4.4f });
+        var capsule = roll.Add(new CapsuleCollider { IsTrigger = true, Radius = RollRadius, Height = 2f * RollHalfLength });
         capsule.Enabled = false;
-        return roll.Add(new PaperRoll { collider = capsule, cutAmount = -0.02f, layout = row, cutCount = 4, spawnAmount = 4 });
+        return roll.Add(new PaperRoll
+        {
+            collider = capsule,
+            cutAmount = ThinningPerCut,
+            layout = row,
+            cutCount = layout.RollCuts,
+            spawnAmount = layout.TissuePerCut,
+        });
     }
 
-    static Transform Row(Transform level, float rowZ)
+    // The row's layout centres its rows on its origin; the origin is put where that brings the first row to firstRowZ.
+    static Transform Row(Transform level, LevelLayout layout, float firstRowZ)
     {
         var row = new SceneObject("TissueRow", level);
-        row.Transform.LocalPosition = new Vector3(0f, 0.3f, rowZ);
-        row.Add(new ItemLayout { Columns = 3, Rows = 8, Spacing = new Vector3(1f, 0.35f, 1.5f) });
+        row.Transform.LocalPosition = new Vector3(0f, 0.3f, firstRowZ + (RowRows - 1) * 0.5f * RowDepth);
+        row.Add(new ItemLayout { Columns = layout.RowColumns, Rows = RowRows, Spacing = new Vector3(layout.RowSpacing, 0.35f, RowDepth) });
         return row.Transform;
     }
 

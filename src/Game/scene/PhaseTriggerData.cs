@@ -3,32 +3,39 @@ using Engine;
 namespace Korvel.Scenes;
 
 /// <summary>
-/// The trigger zones that switch the runner's phases: the cutting stretch before the office, and the office door.
-/// They stand under the office, so they follow it to the end of whichever level is shown.
+/// The trigger zones that switch the runner's phases: each level's cutting stretch, and the office door, which
+/// stands under the office and so follows it to the end of whichever level is shown.
 /// </summary>
 public static class PhaseTriggerData
 {
-    const float CuttingStart = -45f;
-    const float CuttingEnd = -20f;
     const float Door = -3f;
 
-    /// <summary>Places the zones; returns the end of the cutting stretch, which the paper machine moves past the last tissue piece.</summary>
-    public static Transform Build(Transform office, PlayerController runner)
+    public static void OfficeDoor(Transform office, PlayerController runner) => Zone("OfficeTrigger", office, Door, runner.OfficeTrigger);
+
+    /// <summary>
+    /// The stretch from <paramref name="start"/> to <paramref name="end"/>, where the runner slows and the hands swing
+    /// their axes; the hands hear each zone after the runner. Returns the end, which the paper machine moves past
+    /// the last tissue piece.
+    /// </summary>
+    public static Transform CuttingStretch(Transform level, float start, float end, PlayerController runner, List<Thrower> hands)
     {
-        Zone("CuttingStart", office, CuttingStart, runner.ChangeHand);
-        var cuttingEnd = Zone("CuttingEnd", office, CuttingEnd, runner.StopCuttingTissue);
-        Zone("OfficeTrigger", office, Door, runner.OfficeTrigger);
-        return cuttingEnd;
+        var enter = Zone("CuttingStart", level, start, runner.ChangeHand);
+        var leave = Zone("CuttingEnd", level, end, runner.StopCuttingTissue);
+        foreach (var hand in hands)
+        {
+            enter.WiredEvents[0]!.AddListener(hand.ChangeHand);
+            leave.WiredEvents[0]!.AddListener(hand.StopCuttingTissue);
+        }
+        return leave.Transform;
     }
 
-    internal static Transform Zone(string name, Transform office, float z, Action operation)
+    internal static TriggerEvents Zone(string name, Transform parent, float z, Action operation)
     {
-        var zone = new SceneObject(name, office);
+        var zone = new SceneObject(name, parent);
         zone.Transform.LocalPosition = new Vector3(0f, 1f, z);
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(8f, 2f, 1f) });
         var wired = new WiredEvent();
         wired.AddListener(operation);
-        zone.Add(new TriggerEvents { tags = [Tags.Player], WiredEvents = [wired] });
-        return zone.Transform;
+        return zone.Add(new TriggerEvents { tags = [Tags.Player], WiredEvents = [wired] });
     }
 }

@@ -75,7 +75,7 @@ public static class PoolingDemoScene
 
     static void Build()
     {
-        var services = ServicesData.Build();
+        var services = ServicesData.Build(Levels.All);
         PoolTemplates.AddPoolManager(services.Manager);
 
         // Far from the levels, so only the demo is in view.

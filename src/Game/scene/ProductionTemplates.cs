@@ -8,8 +8,8 @@ namespace Korvel.Scenes;
 /// </summary>
 public static class ProductionTemplates
 {
-    /// <summary>How fast logs ride the conveyor, in units per second.</summary>
-    public static readonly SharedFloat LogSpeed = new() { Name = "LogSpeed", Value = 16f };
+    /// <summary>How fast logs ride the conveyor, in units per second: twice the runner's pace, so the logs of the first trees reach the machine well before the runner.</summary>
+    public static readonly SharedFloat LogSpeed = new() { Name = "LogSpeed", Value = 24f };
 
     /// <summary>The world x of every level's conveyor line.</summary>
     public static readonly SharedFloat ConveyorPosition = new() { Name = "ConveyorPosition", Value = -4.6f };

@@ -15,10 +15,10 @@ public static class ServicesData
 
     static readonly AudioMixerGroup Amplified = new() { Name = "Amplified", Volume = 1.5f };
 
-    public static ServicesScene Build()
+    public static ServicesScene Build(LevelLayout[] layouts)
     {
         var hud = HudData.Build();
-        var (groups, paths) = LevelsData.Build();
+        var (groups, paths) = LevelsData.Build(layouts);
         var office = LevelsData.Office();
 
         var manager = new SceneObject("Manager");

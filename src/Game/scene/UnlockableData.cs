@@ -86,6 +86,24 @@ public static class UnlockableData
         ScenePart.Make("Leaves", item, PrimitiveShape.Sphere, new(0f, 1.05f, 0f), new(1.1f, 1.1f, 1.1f), Color.Rgb(70, 160, 70));
     }
 
+    /// <summary>A two-seat sofa facing the middle of the office.</summary>
+    public static void Sofa(Transform item)
+    {
+        var cloth = Color.Rgb(200, 90, 80);
+        ScenePart.Make("Seat", item, PrimitiveShape.Box, new(0f, 0.3f, 0f), new(1.7f, 0.45f, 0.9f), cloth);
+        ScenePart.Make("Back", item, PrimitiveShape.Box, new(0f, 0.8f, 0.4f), new(1.7f, 0.6f, 0.2f), cloth);
+        foreach (float side in new[] { -1f, 1f })
+            ScenePart.Make("Arm", item, PrimitiveShape.Box, new(side * 0.85f, 0.55f, 0f), new(0.2f, 0.5f, 0.9f), Color.Rgb(170, 70, 64));
+    }
+
+    /// <summary>A vending machine with a lit window.</summary>
+    public static void VendingMachine(Transform item)
+    {
+        ScenePart.Make("Cabinet", item, PrimitiveShape.Box, new(0f, 1f, 0.2f), new(1.1f, 2f, 0.8f), Color.Rgb(60, 120, 200));
+        ScenePart.Make("Window", item, PrimitiveShape.Box, new(-0.15f, 1.2f, -0.21f), new(0.6f, 1.1f, 0.02f), Color.Rgb(220, 240, 255));
+        ScenePart.Make("Slot", item, PrimitiveShape.Box, new(0f, 0.35f, -0.21f), new(0.7f, 0.2f, 0.02f), Color.Rgb(30, 30, 40));
+    }
+
     /// <summary>A water cooler with its bottle.</summary>
     public static void WaterCooler(Transform item)
     {

@@ -68,7 +68,10 @@ public class MainSceneTests : IDisposable
 
         PressNextLevel();
         PressNextLevel();
-        Assert.Equal(("LEVEL 4", 1), (Label, Manager.Instance.LevelManager.levelIndex));
+        Assert.Equal(("LEVEL 4", 3), (Label, Manager.Instance.LevelManager.levelIndex));
+        // After the last level play goes on from the first regular one.
+        PressNextLevel();
+        Assert.Equal(("LEVEL 5", 1), (Label, Manager.Instance.LevelManager.levelIndex));
         Assert.Equal(0, Log.Count(LogLevel.Error));
     }
 }

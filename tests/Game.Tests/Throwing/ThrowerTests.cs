@@ -33,9 +33,10 @@ public class ThrowerTests
         Assert.Same(axe, rig.Hand.axe);
     }
 
+    // The throw cycle is 0.5 s at rate 1, its release 0.27 s in: in 1.9 s, four releases at rate 1 and eight at rate 2.
     [Theory]
-    [InlineData(1f, 3)]
-    [InlineData(2f, 5)]
+    [InlineData(1f, 4)]
+    [InlineData(2f, 8)]
     public void The_throw_animation_throws_at_the_pace_of_FireRate(float rate, int throws)
     {
         var rig = new ThrowingRig();
@@ -98,11 +99,11 @@ public class ThrowerTests
     public void Only_a_fire_rate_gate_changes_the_rate_by_a_tenth_of_its_amount(GateType type, float amount, float rate)
     {
         var rig = new ThrowingRig();
+        var (range, damage) = (rig.Hand.range, rig.Hand.damage);
         rig.Hand.UpgradeThrower(type, amount);
         Assert.Equal(rate, rig.Hand.GetFloat(AnimatorParams.FireRate), 5);
         Assert.Equal(rate, rig.Hand.fireRate, 5);
-        Assert.Equal(24f, rig.Hand.range);
-        Assert.Equal(1f, rig.Hand.damage);
+        Assert.Equal((range, damage), (rig.Hand.range, rig.Hand.damage));
     }
 
     [Fact]

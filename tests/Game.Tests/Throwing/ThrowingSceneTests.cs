@@ -29,17 +29,19 @@ public class ThrowingSceneTests : IDisposable
         var audio = Manager.Instance.AudioManager;
         Assert.Equal(0, audio.GetAudioSource(SoundConstants.Clip_Whoosh)!.PlayCount);
 
-        var level = Scene.FindFirst<Gate>()!.CachedTransform.Parent!;
+        var first = Scene.FindFirst<Gate>()!;
+        var level = first.CachedTransform.Parent!;
         var gates = new List<Gate>();
         level.SceneObject.GetComponentsInChildren(gates);
         float before = Total(gates);
 
-        // In the right lane, behind the range gate; in the middle the axes fly between the gates.
-        Manager.Instance.PlayerController.CachedTransform.Position = new Vector3(1.6f, 0f, 0f);
+        // In the first gate's lane, within the axes' reach of it.
+        var at = first.CachedTransform.Position;
+        Manager.Instance.PlayerController.CachedTransform.Position = new Vector3(at.X, 0f, at.Z - 20f);
         Manager.Instance.GameManager.RaiseLevelStart(ServicesData.LevelStartEvent);
         ServiceRig.Run(1.9f);
 
-        Assert.InRange(audio.GetAudioSource(SoundConstants.Clip_Whoosh)!.PlayCount, 2, 3);
+        Assert.InRange(audio.GetAudioSource(SoundConstants.Clip_Whoosh)!.PlayCount, 3, 4);
         Assert.True(Total(gates) > before);
         Assert.Empty(TestLog.Errors());
     }

@@ -1,0 +1,70 @@
+using Engine;
+using Korvel.Scenes;
+using Korvel.Tests.Services;
+using Xunit.Abstractions;
+
+namespace Korvel.Tests.Bot;
+
+/// <summary>
+/// The bot plays the game's own scene from a fresh start, headless, through the touchscreen alone: the tutorial,
+/// every regular level and the first regular level again after the wrap, each from the first tap to the next level.
+/// </summary>
+public class BotTests : IDisposable
+{
+    // Level indices in the order a fresh start plays them.
+    static readonly int[] Played = [0, 1, 2, 3, 1];
+    const int LastRegular = 3;
+
+    readonly DataFolderScope data = new();
+    readonly ITestOutputHelper output;
+
+    public BotTests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void The_bot_plays_the_tutorial_and_every_regular_level_through_the_whole_road_and_keeps_every_bill_from_save_to_save()
+    {
+        GameRandom.Seed(17);
+        SaveGameEvent.GameSaveEvent.RemoveAllListeners();
+        var runtime = Runtime.Reset();
+        Screen.SetSize(540, 960);
+        GameScenes.Register(runtime);
+        runtime.LoadScene(GameScenes.Main);
+        var bot = new PlayerBot();
+        float wealth = SavedWealth.Read(data.Folder);
+        int bought = 0;
+        for (int i = 0; i < Played.Length; i++)
+        {
+            Assert.Equal(Played[i], Manager.Instance.LevelManager.levelIndex);
+            var (log, stuck) = bot.PlayLevel();
+            output.WriteLine(log.ToString());
+            Assert.True(stuck == null, $"level {log.Level}: {stuck}");
+            Road(log);
+
+            // The next level is on show, and the save files hold every bill the desks made.
+            Assert.Equal("LEVEL " + (i + 2), Manager.Instance.LevelManager.levelCountText.Text);
+            float saved = SavedWealth.Read(data.Folder);
+            Assert.True(MathF.Abs(wealth + log.BillsOwed() - saved) < 0.01f, $"level {log.Level}: saved {saved}, expected {wealth} + {log.BillsOwed()}");
+            wealth = saved;
+            bought += log.Bought;
+            if (log.Level == LastRegular) Assert.True(bought > 0, "nothing bought by the end of the last regular level");
+        }
+        Assert.Empty(TestLog.Errors());
+    }
+
+    // The milestones of the road of one log, in the order they come.
+    static void Road(RoadLog log)
+    {
+        string level = $"level {log.Level}: ";
+        Assert.True(log.TreeCut, level + "no tree cut through");
+        Assert.True(log.LogsSwallowed > 0, level + "no log swallowed before the roll came out");
+        Assert.True(log.ThrownScale > log.StartScale, level + "the roll left the machine no thicker than it started");
+        Assert.True(log.RollSpent, level + $"the roll was passed with {log.CutsLeft} cuts left");
+        Assert.True(log.Pieces > 0 && log.Broken == log.Pieces, level + $"{log.Broken} of {log.Pieces} tissue pieces broken");
+        Assert.True(log.SecondHand, level + "the second hand never came");
+        Assert.True(log.HandedOver > 0 && log.SheetsTaken == log.HandedOver, level + $"the desks took {log.SheetsTaken} of {log.HandedOver} sheets");
+        Assert.True(log.BillsMade, level + "no bill made");
+        Assert.True(log.Collected == log.BillsOwed(), level + $"{log.Collected} of {log.BillsOwed()} bills collected");
+    }
+}

@@ -1,0 +1,97 @@
+using Engine;
+
+namespace Korvel.Tests.Bot;
+
+/// <summary>
+/// Watches one level frame by frame and notes the milestones of the road of one log as they happen on screen: a tree
+/// cut through, a log swallowed, the roll grown in the machine and thrown, the roll spent, the tissue broken, the
+/// second hand, the hand-over, the desks' sheets, the bills made and collected, and what was bought.
+/// </summary>
+sealed class RoadLog
+{
+    readonly LevelView level;
+    readonly float rollStartScale;
+    readonly int rollStartCuts;
+    readonly HashSet<Paper>[] deskSheets;
+    readonly HashSet<Unlockable> ownedAtStart;
+    float lastMoney;
+
+    public RoadLog(LevelView level)
+    {
+        this.level = level;
+        rollStartScale = RollScale;
+        rollStartCuts = level.Roll.cutCount;
+        deskSheets = level.Desks.Select(_ => new HashSet<Paper>()).ToArray();
+        ownedAtStart = level.Offers.Where(LevelView.Bought).ToHashSet();
+        lastMoney = Manager.Instance.UIManager.money;
+    }
+
+    public int Level => level.Index;
+    public bool TreeCut { get; private set; }
+    public int LogsSwallowed { get; private set; }
+    /// <summary>The roll's thickness and cuts when it left the machine; negative until it has.</summary>
+    public float ThrownScale { get; private set; } = -1f;
+    public int ThrownCuts { get; private set; } = -1;
+    public float StartScale => rollStartScale;
+    public bool RollSpent { get; private set; }
+    public int CutsLeft => level.Roll.cutCount;
+    /// <summary>At the hand-over: the tissue pieces in the row and how many of them are broken.</summary>
+    public int Pieces { get; private set; } = -1;
+    public int Broken { get; private set; } = -1;
+    public bool SecondHand { get; private set; }
+    public int HandedOver { get; private set; } = -1;
+    public bool HandOverSeen => HandedOver >= 0;
+    public bool BillsMade { get; private set; }
+    public float Collected { get; private set; }
+    public int Bought { get; private set; }
+
+    /// <summary>Sheets the desks took, each counted at the number of bills its desk makes of it.</summary>
+    public int BillsOwed()
+    {
+        int bills = 0;
+        for (int i = 0; i < deskSheets.Length; i++) bills += deskSheets[i].Count * level.Desks[i].paperToMoneyQty;
+        return bills;
+    }
+
+    public int SheetsTaken => deskSheets.Sum(s => s.Count);
+
+    float RollScale => level.Roll.CachedTransform.GetChild(0).LocalScale.X;
+
+    public void Watch()
+    {
+        var manager = Manager.Instance;
+        TreeCut |= level.Trees.Any(t => t.IsCutted());
+        var roll = level.Roll;
+        bool inMachine = roll.CachedTransform.Parent != null;
+        if (inMachine) LogsSwallowed = (roll.cutCount - rollStartCuts) / 2;
+        else if (ThrownCuts < 0) (ThrownScale, ThrownCuts) = (RollScale, roll.cutCount);
+        RollSpent |= roll.isCuted;
+
+        var stack = manager.PaperStack;
+        if (!HandOverSeen && stack.CachedTransform.Parent == manager.BossController.paperStackPosition)
+        {
+            var pieces = level.Pieces();
+            Pieces = pieces.Count;
+            Broken = pieces.Count(p => !LevelView.Whole(p));
+            SecondHand = manager.PlayerController.Throwers.Count > 1 && manager.PlayerController.Throwers[1].SceneObject.ActiveSelf;
+            HandedOver = stack.Papers.Count;
+        }
+        for (int i = 0; i < level.Desks.Count; i++)
+        {
+            var desk = level.Desks[i];
+            if (!desk.SceneObject.ActiveInHierarchy) continue;
+            foreach (var sheet in desk.paperStack.Papers) deskSheets[i].Add(sheet);
+            BillsMade |= desk.moneyStack.moneyList.Count > 0;
+        }
+        float money = manager.UIManager.money;
+        // Only the piles raise the total; payments lower it.
+        if (money > lastMoney) Collected += money - lastMoney;
+        lastMoney = money;
+        Bought = level.Offers.Count(o => LevelView.Bought(o) && !ownedAtStart.Contains(o));
+    }
+
+    public override string ToString() =>
+        $"level {Level}: tree cut {TreeCut}, logs {LogsSwallowed}, roll {StartScale:0.00}->{ThrownScale:0.00} with {ThrownCuts} cuts, " +
+        $"spent {RollSpent} ({CutsLeft} left), tissue {Broken}/{Pieces}, second hand {SecondHand}, handed over {HandedOver}, " +
+        $"desks took {SheetsTaken}, bills {BillsMade}, collected {Collected}, bought {Bought}";
+}
