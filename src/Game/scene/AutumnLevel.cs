@@ -20,12 +20,12 @@ public static class AutumnLevel
         AddHandGate = 64f,
         Gates =
         [
-            new(GateType.FireRate, -1.6f, 96f, -2f, 1f),
-            new(GateType.Range, 1.6f, 96f, 3f, 1f),
-            new(GateType.Paper, -1.6f, 128f, -3f, 1f),
-            new(GateType.FireRate, 1.6f, 128f, 1f, 1f),
-            new(GateType.Paper, -1.6f, 212f, 5f, 0.5f),
-            new(GateType.Paper, 1.6f, 212f, -4f, 0.5f),
+            new(GateType.FireRate, -1.8f, 96f, -2f, 1f),
+            new(GateType.Range, 1.8f, 96f, 3f, 1f),
+            new(GateType.Paper, -1.8f, 128f, -3f, 1f),
+            new(GateType.FireRate, 1.8f, 128f, 1f, 1f),
+            new(GateType.Paper, -1.8f, 212f, 5f, 0.5f),
+            new(GateType.Paper, 1.8f, 212f, -4f, 0.5f),
         ],
         Obstacles = [new(1.6f, 80f, 2.2f, 3), new(0f, 112f, 2.2f, 4), new(0f, 222f, 2.2f, 6)],
 

@@ -17,6 +17,9 @@ public static class DeskData
     static readonly Color Sleep = Color.Rgb(200, 220, 255);
 
     const float TypeTime = 0.3f;
+    // A bill every thirtieth of a second: a whole number of frames at 30, 60 and 120 frames a second, so a desk
+    // works as fast at each.
+    const float WorkingDelay = 1f / 30f;
 
     static readonly AnimatorController Controller = new()
     {
@@ -79,7 +82,7 @@ public static class DeskData
             animators = [Figure(desk.Transform)],
             paperStack = stack.Add(new PaperStack()),
             sleepEffect = sleepEffect,
-            workingDelay = 0.04f,
+            workingDelay = WorkingDelay,
             moneyStack = pile,
             paperToMoneyQty = 3,
             arrow = arrow,

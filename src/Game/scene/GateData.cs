@@ -12,6 +12,9 @@ public static class GateData
     const float Height = 2.4f;
     const float CanvasScale = 0.005f;
     const float ObstacleWidth = 2.2f;
+    // Deeper than the frame: an axe flies about a unit a frame at 30 frames a second and must not pass through
+    // between two frames.
+    const float Depth = 1.2f;
     static readonly Color Post = Color.Rgb(235, 235, 240);
     static readonly Color Positive = Color.Rgb(60, 150, 255, 170);
     static readonly Color Negative = Color.Rgb(240, 70, 70, 170);
@@ -83,7 +86,7 @@ public static class GateData
     {
         var root = new SceneObject(name, level);
         root.Transform.LocalPosition = at;
-        root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, Height * 0.5f, 0f), Size = new Vector3(Width, Height, 0.4f) });
+        root.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, Height * 0.5f, 0f), Size = new Vector3(Width, Height, Depth) });
         foreach (float side in new[] { -1f, 1f })
             ScenePart.Make("Post", root.Transform, PrimitiveShape.Box, new Vector3(side * Width * 0.5f, Height * 0.5f, 0f), new Vector3(0.15f, Height, 0.15f), Post);
         var panel = new SceneObject("Panel", root.Transform);

@@ -20,12 +20,12 @@ public static class HeathLevel
         AddHandGate = 54f,
         Gates =
         [
-            new(GateType.FireRate, -1.6f, 100f, -3f, 1f),
-            new(GateType.Paper, 1.6f, 100f, 2f, 1f),
-            new(GateType.Range, -1.6f, 132f, 4f, 1f),
-            new(GateType.FireRate, 1.6f, 132f, 0f, 1f),
-            new(GateType.Paper, -1.6f, 252f, -5f, 0.5f),
-            new(GateType.Paper, 1.6f, 252f, 6f, 0.5f),
+            new(GateType.FireRate, -1.8f, 100f, -3f, 1f),
+            new(GateType.Paper, 1.8f, 100f, 2f, 1f),
+            new(GateType.Range, -1.8f, 132f, 4f, 1f),
+            new(GateType.FireRate, 1.8f, 132f, 0f, 1f),
+            new(GateType.Paper, -1.8f, 252f, -5f, 0.5f),
+            new(GateType.Paper, 1.8f, 252f, 6f, 0.5f),
         ],
         Obstacles = [new(0f, 114f, 2.2f, 4), new(1.6f, 244f, 2.2f, 5), new(-1.6f, 262f, 2.2f, 6)],
 

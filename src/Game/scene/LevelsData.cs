@@ -17,6 +17,7 @@ public static class LevelsData
     const float GroundBeyond = 40f;
     const float PropSpacing = 9f;
     const float StripeSpacing = 6f;
+    const float ConveyorSide = 6.5f;
     static readonly Color Line = Color.White;
 
     public static (SceneObject[] Groups, Transform[] Paths) Build(LevelLayout[] layouts)
@@ -50,16 +51,18 @@ public static class LevelsData
             Box("Verge", level, new(side * (TrackWidth + VergeWidth) * 0.5f, -0.08f, middle), new(VergeWidth, 0.1f, length), layout.Verge);
             for (float z = MarkerSpacing; z < end; z += MarkerSpacing)
                 Box("Marker", level, new(side * MarkerSide, 0.6f, z), new(0.4f, 1.2f, 0.4f), layout.Posts);
-            for (int k = 0; k * PropSpacing < end + GroundBeyond; k++)
+            for (int k = 0; k * PropSpacing < end; k++)
                 Prop(level, layout.Props, side, k);
         }
     }
 
-    // Props stand in a loose line along each verge: the same places on every load, no two alike in a row.
+    // Props stand in a loose line along each verge, beyond the conveyor on its side, up to the office: the same
+    // places on every load, no two alike in a row.
     static void Prop(Transform level, Props props, float side, int k)
     {
         float jitter = Wobble(k * 2 + (side > 0 ? 1 : 0));
-        var at = new Vector3(side * (4f + 2.5f * jitter), 0f, k * PropSpacing + 3f * Wobble(k + 11));
+        float near = side < 0 ? ConveyorSide : TrackWidth * 0.5f + 1f;
+        var at = new Vector3(side * (near + 2.5f * jitter), 0f, k * PropSpacing + 3f * Wobble(k + 11));
         float size = 0.8f + 0.6f * Wobble(k + 23);
         switch (props)
         {

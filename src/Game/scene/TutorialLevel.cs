@@ -21,19 +21,19 @@ public static class TutorialLevel
         AddHandGate = 54f,
         Gates =
         [
-            new(GateType.FireRate, -1.6f, 84f, 2f, 1f),
-            new(GateType.Range, 1.6f, 84f, 1f, 1f),
-            new(GateType.Paper, -1.6f, 110f, 3f, 1f),
-            new(GateType.Paper, 1.6f, 110f, -2f, 1f),
-            new(GateType.Paper, -1.6f, 190f, 4f, 0.5f),
-            new(GateType.Paper, 1.6f, 190f, -3f, 0.5f),
+            new(GateType.FireRate, -1.8f, 84f, 2f, 1f),
+            new(GateType.Range, 1.8f, 84f, 1f, 1f),
+            new(GateType.Paper, -1.8f, 110f, 3f, 0.5f),
+            new(GateType.Paper, 1.8f, 110f, -2f, 0.5f),
+            new(GateType.Paper, -1.8f, 190f, 4f, 0.5f),
+            new(GateType.Paper, 1.8f, 190f, -3f, 0.5f),
         ],
         Obstacles = [new(0f, 97f, 2.2f, 3), new(1.6f, 198f, 2.2f, 4)],
 
         Machine = 150f,
         RollOut = 112f,
         RollCuts = 0,
-        TissuePerCut = 3,
+        TissuePerCut = 2,
 
         CuttingStart = 156f,
         RowColumns = 2,

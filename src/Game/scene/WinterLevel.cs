@@ -20,12 +20,12 @@ public static class WinterLevel
         AddHandGate = 72f,
         Gates =
         [
-            new(GateType.FireRate, 1.6f, 102f, -3f, 1f),
-            new(GateType.Range, -1.6f, 102f, 5f, 1f),
-            new(GateType.FireRate, -1.6f, 134f, -1f, 1f),
-            new(GateType.Paper, 1.6f, 134f, 3f, 1f),
-            new(GateType.Paper, -1.6f, 234f, 6f, 0.5f),
-            new(GateType.Paper, 1.6f, 234f, -6f, 0.5f),
+            new(GateType.FireRate, 1.8f, 102f, -3f, 1f),
+            new(GateType.Range, -1.8f, 102f, 5f, 1f),
+            new(GateType.FireRate, -1.8f, 134f, -1f, 1f),
+            new(GateType.Paper, 1.8f, 134f, 3f, 1f),
+            new(GateType.Paper, -1.8f, 234f, 6f, 0.5f),
+            new(GateType.Paper, 1.8f, 234f, -6f, 0.5f),
         ],
         Obstacles =
         [

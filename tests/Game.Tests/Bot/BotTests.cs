@@ -40,7 +40,7 @@ public class BotTests : IDisposable
             var (log, stuck) = bot.PlayLevel();
             output.WriteLine(log.ToString());
             Assert.True(stuck == null, $"level {log.Level}: {stuck}");
-            Road(log);
+            log.AssertWholeRoad();
 
             // The next level is on show, and the save files hold every bill the desks made.
             Assert.Equal("LEVEL " + (i + 2), Manager.Instance.LevelManager.levelCountText.Text);
@@ -51,20 +51,5 @@ public class BotTests : IDisposable
             if (log.Level == LastRegular) Assert.True(bought > 0, "nothing bought by the end of the last regular level");
         }
         Assert.Empty(TestLog.Errors());
-    }
-
-    // The milestones of the road of one log, in the order they come.
-    static void Road(RoadLog log)
-    {
-        string level = $"level {log.Level}: ";
-        Assert.True(log.TreeCut, level + "no tree cut through");
-        Assert.True(log.LogsSwallowed > 0, level + "no log swallowed before the roll came out");
-        Assert.True(log.ThrownScale > log.StartScale, level + "the roll left the machine no thicker than it started");
-        Assert.True(log.RollSpent, level + $"the roll was passed with {log.CutsLeft} cuts left");
-        Assert.True(log.Pieces > 0 && log.Broken == log.Pieces, level + $"{log.Broken} of {log.Pieces} tissue pieces broken");
-        Assert.True(log.SecondHand, level + "the second hand never came");
-        Assert.True(log.HandedOver > 0 && log.SheetsTaken == log.HandedOver, level + $"the desks took {log.SheetsTaken} of {log.HandedOver} sheets");
-        Assert.True(log.BillsMade, level + "no bill made");
-        Assert.True(log.Collected == log.BillsOwed(), level + $"{log.Collected} of {log.BillsOwed()} bills collected");
     }
 }

@@ -90,6 +90,21 @@ sealed class RoadLog
         Bought = level.Offers.Count(o => LevelView.Bought(o) && !ownedAtStart.Contains(o));
     }
 
+    /// <summary>Fails naming the first milestone of the road that the level did not reach.</summary>
+    public void AssertWholeRoad()
+    {
+        string level = $"level {Level}: ";
+        Assert.True(TreeCut, level + "no tree cut through");
+        Assert.True(LogsSwallowed > 0, level + "no log swallowed before the roll came out");
+        Assert.True(ThrownScale > StartScale, level + "the roll left the machine no thicker than it started");
+        Assert.True(RollSpent, level + $"the roll was passed with {CutsLeft} cuts left");
+        Assert.True(Pieces > 0 && Broken == Pieces, level + $"{Broken} of {Pieces} tissue pieces broken");
+        Assert.True(SecondHand, level + "the second hand never came");
+        Assert.True(HandedOver > 0 && SheetsTaken == HandedOver, level + $"the desks took {SheetsTaken} of {HandedOver} sheets");
+        Assert.True(BillsMade, level + "no bill made");
+        Assert.True(Collected == BillsOwed(), level + $"{Collected} of {BillsOwed()} bills collected");
+    }
+
     public override string ToString() =>
         $"level {Level}: tree cut {TreeCut}, logs {LogsSwallowed}, roll {StartScale:0.00}->{ThrownScale:0.00} with {ThrownCuts} cuts, " +
         $"spent {RollSpent} ({CutsLeft} left), tissue {Broken}/{Pieces}, second hand {SecondHand}, handed over {HandedOver}, " +

@@ -13,7 +13,7 @@ namespace Korvel.Tests.Loop;
 /// </summary>
 public class FirstLevelByTimeTests : IDisposable
 {
-    const double Limit = 34;
+    const double Limit = 42;
 
     static readonly Key[] Keys = Enum.GetValues<Key>();
 

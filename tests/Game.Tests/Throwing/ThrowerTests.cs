@@ -74,8 +74,8 @@ public class ThrowerTests
         rig.Hand.OnTapToPlay();
         rig.Run(0.46f);
         Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
-        rig.Run(0.44f);
-        // A fifth of the way into the second cycle, before its release at 0.38 s.
+        rig.Run(0.14f);
+        // A fifth of the way into the second cycle, before its release at 0.27 s.
         rig.Hand.StopThrowing();
         rig.Run(2f);
         Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
@@ -112,8 +112,8 @@ public class ThrowerTests
         var rig = new ThrowingRig();
         rig.Hand.UpgradeThrower(GateType.FireRate, -15f);
         rig.Hand.OnTapToPlay();
-        // At a tenth of the clip's speed a 0.7 s cycle takes 7 s; its release comes 3.8 s in.
-        rig.Run(3.7f);
+        // At a tenth of the clip's speed a 0.5 s cycle takes 5 s; its release comes 2.7 s in.
+        rig.Run(2.6f);
         Assert.Equal(0, rig.Played(SoundConstants.Clip_Whoosh));
         rig.Run(0.2f);
         Assert.Equal(1, rig.Played(SoundConstants.Clip_Whoosh));
