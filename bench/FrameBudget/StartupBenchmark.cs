@@ -20,19 +20,20 @@ static class StartupBenchmark
         string app = Program("src/App/bin/Release/net10.0", "Korvel");
         string bare = Program("bench/BareWindow/bin/Release/net10.0", "BareWindow");
         string data = Path.Combine(Path.GetTempPath(), "korvel-start-" + Guid.NewGuid().ToString("N"));
+        string[] appArgs = ["--frames", "1", "--data-dir", data];
         try
         {
             // Once each unmeasured, so both start from a warm disk cache.
-            Time(app, data);
-            Time(bare, data);
+            Time(app, appArgs);
+            Time(bare);
             var appTimes = new List<double>();
             var bareTimes = new List<double>();
             var ratios = new List<double>();
             for (int i = 0; i < Runs; i++)
             {
                 double a, b;
-                if (i % 2 == 0) { a = Time(app, data); b = Time(bare, data); }
-                else { b = Time(bare, data); a = Time(app, data); }
+                if (i % 2 == 0) { a = Time(app, appArgs); b = Time(bare); }
+                else { b = Time(bare); a = Time(app, appArgs); }
                 appTimes.Add(a);
                 bareTimes.Add(b);
                 ratios.Add(a / b);
@@ -56,16 +57,9 @@ static class StartupBenchmark
     }
 
     /// <summary>Milliseconds from the start of <paramref name="program"/> to its exit.</summary>
-    static double Time(string program, string data)
+    static double Time(string program, params string[] args)
     {
-        var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        if (program.EndsWith("Korvel", StringComparison.Ordinal))
-        {
-            info.ArgumentList.Add("--frames");
-            info.ArgumentList.Add("1");
-            info.ArgumentList.Add("--data-dir");
-            info.ArgumentList.Add(data);
-        }
+        var info = new ProcessStartInfo(program, args) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         long start = Stopwatch.GetTimestamp();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
         process.StandardError.ReadToEnd();
