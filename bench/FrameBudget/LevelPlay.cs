@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Diagnostics;
+using System.Reflection;
 using Engine;
 using Korvel;
 using Korvel.Scenes;
@@ -14,7 +16,13 @@ sealed class LevelPlay : IDisposable
     public const float FrameTime = 1f / Application.DefaultFrameRate;
     public const int Width = 540, Height = 960;
 
-    public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, bool LevelChange);
+    /// <param name="NewWait">A routine waited a duration not waited before: the game keeps one wait object per duration.</param>
+    /// <param name="NewMoneyText">The HUD's money total was written anew, as a new string.</param>
+    public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, bool LevelChange, bool NewWait, bool NewMoneyText);
+
+    // The game's table of waits, one per duration, read to tell the frames that make a new one.
+    static readonly ICollection Waits = (ICollection)typeof(Extensions)
+        .GetField("WaitDictionary", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
 
     readonly InputScript script;
     readonly string data;
@@ -41,7 +49,8 @@ sealed class LevelPlay : IDisposable
     public Frame Step()
     {
         var runtime = Runtime.Current;
-        int copies = runtime.CopiesMade;
+        int copies = runtime.CopiesMade, waits = Waits.Count;
+        string money = Manager.Instance.UIManager.moneyText.Text;
         script.Feed(frame++);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -50,14 +59,8 @@ sealed class LevelPlay : IDisposable
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         bool change = !ReferenceEquals(manager, Manager.Instance);
         manager = Manager.Instance;
-        return new Frame(ms, bytes, runtime.CopiesMade - copies, change);
-    }
-
-    public Frame[] PlayThrough()
-    {
-        var frames = new Frame[Length];
-        for (int i = 0; i < frames.Length; i++) frames[i] = Step();
-        return frames;
+        return new Frame(ms, bytes, runtime.CopiesMade - copies, change, Waits.Count != waits,
+            !change && !ReferenceEquals(money, manager.UIManager.moneyText.Text));
     }
 
     public void Dispose()
