@@ -32,7 +32,7 @@ public class BotTests : IDisposable
         GameScenes.Register(runtime);
         runtime.LoadScene(GameScenes.Main);
         var bot = new PlayerBot();
-        float wealth = SavedWealth.Read(data.Folder);
+        double wealth = SavedMoney.In(data.Folder);
         int bought = 0;
         for (int i = 0; i < Played.Length; i++)
         {
@@ -44,8 +44,8 @@ public class BotTests : IDisposable
 
             // The next level is on show, and the save files hold every bill the desks made.
             Assert.Equal("LEVEL " + (i + 2), Manager.Instance.LevelManager.levelCountText.Text);
-            float saved = SavedWealth.Read(data.Folder);
-            Assert.True(MathF.Abs(wealth + log.BillsOwed() - saved) < 0.01f, $"level {log.Level}: saved {saved}, expected {wealth} + {log.BillsOwed()}");
+            double saved = SavedMoney.In(data.Folder);
+            Assert.True(Math.Abs(wealth + log.BillsOwed() - saved) < 0.01, $"level {log.Level}: saved {saved}, expected {wealth} + {log.BillsOwed()}");
             wealth = saved;
             bought += log.Bought;
             if (log.Level == LastRegular) Assert.True(bought > 0, "nothing bought by the end of the last regular level");

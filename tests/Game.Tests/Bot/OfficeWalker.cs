@@ -11,9 +11,8 @@ namespace Korvel.Tests.Bot;
 /// </summary>
 sealed class OfficeWalker
 {
-    // Where the thumb rests, and how far it pushes: inside the stick's base, whose radius is 80 pixels here.
-    static readonly Vector2 Thumb = new(270f, 420f);
-    const float Push = 50f;
+    // How far the thumb pushes from where it rests, in canvas units: inside the stick's base, whose radius is 160.
+    const float Push = 100f;
     const float Arrived = 0.15f;
     // No pad lies along the middle of the office, nor across it between the desks and the things on offer.
     const float AisleX = 0f;
@@ -180,8 +179,9 @@ sealed class OfficeWalker
                 break;
             }
             var way = Vector2.Normalize(Flat(place - Boss.Position));
-            if (!finger.Down) finger.Press(Thumb);
-            else finger.MoveTo(Thumb + way * Push);
+            var thumb = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.44f);
+            if (!finger.Down) finger.Press(thumb);
+            else finger.MoveTo(thumb + way * Push * Screen.Height / Canvas.DefaultReferenceResolution.Y);
             yield return null;
         }
         finger.Lift();

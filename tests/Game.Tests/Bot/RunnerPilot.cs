@@ -29,6 +29,7 @@ sealed class RunnerPilot
     // How long the hands have at the roll: the axes reach it from their range away, and the runner closes in.
     const float RollSeconds = 2.3f;
     const float RateStep = 0.1f;
+    const int CutsPerLog = 2;
     const int SheetsPerPiece = 2;
     // A gate passed for its show alone beats the gap beside it.
     const float PassBonus = 0.05f;
@@ -48,17 +49,14 @@ sealed class RunnerPilot
         rollStartCuts = level.Roll.cutCount;
     }
 
-    /// <summary>Where the runner is heading this frame, for the record.</summary>
-    public float Target { get; private set; }
-
     public void Steer(Finger finger)
     {
         var runner = Manager.Instance.PlayerController;
         var p = runner.CachedTransform.Position;
         float shift = p.X - lastX;
         lastX = p.X;
-        Target = Math.Clamp(Avoid(p, Choose(runner, p)), -runner.clampValue, runner.clampValue);
-        float wanted = (Target - p.X) * Gain - shift * Damping;
+        float target = Math.Clamp(Avoid(runner, p, Choose(runner, p)), -runner.clampValue, runner.clampValue);
+        float wanted = (target - p.X) * Gain - shift * Damping;
         float push = Math.Clamp(wanted / runner.sensitivity, -1f, 1f);
         Drag(finger, push * FullDrag);
     }
@@ -220,7 +218,7 @@ sealed class RunnerPilot
         if (best == null || bestWorth < 0f)
         {
             chosen = null;
-            return Gap(row, p.X) ?? p.X;
+            return Gap(row, runner.clampValue, p.X) ?? p.X;
         }
         chosen = best;
         return best.Transform.Position.X;
@@ -234,8 +232,8 @@ sealed class RunnerPilot
             case GateType.FireRate:
                 return RateWorth(runner, amount * RateStep) + PassBonus;
             case GateType.Paper:
-                int sheets = (int)amount;
-                return amount > 0f ? sheets : -Math.Min(-sheets, Manager.Instance.PaperStack.Papers.Count) - (amount == 0f ? 0f : PassBonus);
+                // It adds its whole part, or takes as many sheets off the stack as it holds.
+                return amount > 0f ? (int)amount : -Math.Min((int)-amount, Manager.Instance.PaperStack.Papers.Count) - PassBonus;
             default:
                 return amount >= 0f ? PassBonus : 0f;
         }
@@ -249,7 +247,7 @@ sealed class RunnerPilot
         foreach (var tree in level.Trees)
         {
             bool ahead = tree.CachedTransform.Position.Z > runner.CachedTransform.Position.Z;
-            cuts += 2 * tree.resourceQty * (ahead ? Slices(tree) : tree.count);
+            cuts += CutsPerLog * tree.resourceQty * (ahead ? Slices(tree) : tree.count);
         }
         int hands = runner.Throwers.Count(h => h.SceneObject.ActiveSelf) > 1 || level.AddHandGates.Any(g => g.isActive) ? 2 : 1;
         float rate = runner.Throwers[0].fireRate;
@@ -278,10 +276,10 @@ sealed class RunnerPilot
     }
 
     // An x between or beside the row's gates that touches none of them.
-    static float? Gap(List<Gate> row, float from)
+    static float? Gap(List<Gate> row, float clamp, float from)
     {
         float? best = null;
-        for (float x = -2.4f; x <= 2.4f; x += 0.1f)
+        for (float x = -clamp; x <= clamp; x += 0.1f)
         {
             bool clear = row.All(g => MathF.Abs(x - g.Transform.Position.X) > HalfWidth(g) + RunnerRadius + 0.05f);
             if (clear && (best == null || MathF.Abs(x - from) < MathF.Abs(best.Value - from))) best = x;
@@ -292,7 +290,7 @@ sealed class RunnerPilot
     static float HalfWidth(Component c) => c.SceneObject.GetComponent<BoxCollider>()!.Size.X * 0.5f;
 
     // Moves the target out of the way of obstacles close ahead.
-    float Avoid(Vector3 p, float target)
+    float Avoid(PlayerController runner, Vector3 p, float target)
     {
         foreach (var obstacle in level.Obstacles)
         {
@@ -302,7 +300,7 @@ sealed class RunnerPilot
             float reach = HalfWidth(obstacle) + RunnerRadius + Clearance;
             if (MathF.Abs(target - at.X) >= reach) continue;
             float left = at.X - reach, right = at.X + reach;
-            bool leftFits = left >= -2.4f, rightFits = right <= 2.4f;
+            bool leftFits = left >= -runner.clampValue, rightFits = right <= runner.clampValue;
             target = leftFits && (!rightFits || MathF.Abs(left - p.X) <= MathF.Abs(right - p.X)) ? left : right;
         }
         return target;
