@@ -162,55 +162,75 @@ sealed class TweenCore
     int Passed(int loop) => LoopType == LoopType.Incremental ? loop : 0;
 
     /// <summary>
-    /// Moves the timeline on. A long frame can cross several of its moments (a call, a tween's start or end); it
-    /// stops at each in turn, so they come in timeline order.
+    /// Moves the timeline on. A long frame can cross several of its moments (a call, a tween's start or end), which
+    /// one pass in the order of placing could bring out of turn; so while two or more lie ahead within the frame,
+    /// it first stops at the nearest, and they come in timeline order.
     /// </summary>
     void SeekEntries(float local, bool finished)
     {
         float pos = finished ? Duration : Duration * Easing.Evaluate(Ease, local / Duration);
-        for (float at = NextMoment(Setup.Reached, pos); at < pos && Alive; at = NextMoment(at, pos)) SeekEntriesTo(at);
-        if (Alive) SeekEntriesTo(pos);
+        if (!Setup.NextKnown) Pass(Setup.Reached, stop: true);
+        while (Setup.AfterNext <= pos + Clock.Tolerance && Alive) Pass(Setup.Next, stop: true);
+        if (!Alive) return;
+        if (pos + Clock.Tolerance < Setup.Next) SeekTweens(pos);
+        else Pass(pos, stop: false);
     }
 
-    /// <summary>The first moment of the timeline after <paramref name="from"/> and before <paramref name="to"/>; else <paramref name="to"/>.</summary>
-    float NextMoment(float from, float to)
+    /// <summary>Most frames reach no moment: the tweens move, and the next moments stay where they were.</summary>
+    void SeekTweens(float pos)
     {
         var entries = Timeline;
-        float next = to;
-        for (int i = 0; i < entries.Count; i++)
-        {
-            var e = entries[i];
-            float at;
-            if (e.Tween is not { } child)
-            {
-                if (e.Fired) continue;
-                at = e.At;
-            }
-            else if (!child.Started) at = e.At + child.Delay;
-            else if (!child.Completed && child.Loops >= 0) at = e.At + child.Span;
-            else continue;
-            if (at > from && at < next) next = at;
-        }
-        return next;
-    }
-
-    /// <summary>The tweens first, then the calls due, so a call sees the values of its own moment.</summary>
-    void SeekEntriesTo(float pos)
-    {
+        for (int i = 0; i < entries.Count && Alive; i++) entries[i].Tween?.Seek(pos - entries[i].At);
         Setup.Reached = pos;
+    }
+
+    /// <summary>
+    /// One pass over the timeline to <paramref name="pos"/>, noting the next two moments after it. At a stop only the
+    /// entries whose moment has come move (a call, a tween's start or end); otherwise every tween is brought there.
+    /// </summary>
+    void Pass(float pos, bool stop)
+    {
         var entries = Timeline;
-        for (int i = 0; i < entries.Count && Alive; i++)
-            entries[i].Tween?.Seek(pos - entries[i].At);
+        float next = float.PositiveInfinity, afterNext = float.PositiveInfinity;
         for (int i = 0; i < entries.Count && Alive; i++)
         {
             var e = entries[i];
-            if (e.Tween == null && !e.Fired && pos >= e.At - Clock.Tolerance)
+            float at = Moment(e, float.NegativeInfinity);
+            if (at <= pos + Clock.Tolerance)
             {
-                e.Fired = true;
-                entries[i] = e;
-                Invoke(e.Call);
+                if (e.Tween == null)
+                {
+                    e.Fired = true;
+                    entries[i] = e;
+                    Invoke(e.Call);
+                    continue;
+                }
+                e.Tween.Seek(pos - e.At);
+                at = Moment(e, pos);
             }
+            else if (!stop) e.Tween?.Seek(pos - e.At);
+            if (at < next)
+            {
+                afterNext = next;
+                next = at;
+            }
+            else if (at > next && at < afterNext) afterNext = at;
         }
+        Setup.Reached = pos;
+        Setup.Next = next;
+        Setup.AfterNext = afterNext;
+        Setup.NextKnown = true;
+    }
+
+    /// <summary>The entry's next moment after <paramref name="from"/>: its call, or its tween's start or end; else infinity.</summary>
+    static float Moment(in SequenceEntry e, float from)
+    {
+        float at;
+        if (e.Tween is not { } child) at = e.Fired ? float.PositiveInfinity : e.At;
+        else if (!child.Started) at = e.At + child.Delay;
+        else if (!child.Completed && child.Loops >= 0) at = e.At + child.Span;
+        else return float.PositiveInfinity;
+        return at > from ? at : float.PositiveInfinity;
     }
 
     /// <summary>Natural end: the completion callback, then the kill callback.</summary>
@@ -263,6 +283,7 @@ sealed class TweenCore
         child.Parent = this;
         Timeline.Add(new SequenceEntry { Tween = child, At = at });
         Setup.LastStart = at;
+        Setup.NextKnown = false;
         Duration = MathF.Max(Duration, at + child.Span);
     }
 
@@ -270,6 +291,7 @@ sealed class TweenCore
     {
         Timeline.Add(new SequenceEntry { Call = call, At = at });
         Setup.LastStart = at;
+        Setup.NextKnown = false;
         Duration = MathF.Max(Duration, at);
     }
 

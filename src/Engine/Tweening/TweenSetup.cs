@@ -33,5 +33,8 @@ struct TweenSetup
     // A sequence's timeline.
     public List<SequenceEntry>? Entries;
     public float LastStart;
-    public float Reached;  // where the timeline was last sought to
+    public float Reached;  // where the timeline was last sought to, and its next two moments after that
+    public float Next;
+    public float AfterNext;
+    public bool NextKnown;
 }
