@@ -17,6 +17,7 @@ public class ImageAnimatorTests
         Resources.AddSheet("Sprites/FourFrames", () => Sheet("FourFrames", 4));
         Resources.AddSheet("Sprites/OneFrame", () => Sheet("OneFrame", 1));
         Resources.AddSheet("Sprites/NoFrames", () => Sheet("NoFrames", 0));
+        Resources.AddSheet("Sprites/LongStrip", () => Sheet("LongStrip", 128));
     }
 
     static SpriteSheet Sheet(string name, int frames) =>
@@ -84,6 +85,17 @@ public class ImageAnimatorTests
         for (int i = 1; i < shown.Count; i++)
             if (shown[i] != shown[i - 1]) calls++;
         Assert.InRange(calls, 24, 26);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_default_period_turns_a_hundred_sprites_a_second_at_any_frame_rate(int rate)
+    {
+        var shown = Play(Flipbook(0.01f, "LongStrip"), rate, 1f / rate);
+        // Calls at 0, 0.01, ..., 1 s: the 101st shows sprite 100.
+        Assert.Equal(100, shown[^1]);
     }
 
     [Fact]
