@@ -43,7 +43,7 @@ public sealed class Clock
     /// <summary>Starts a frame of <paramref name="delta"/> real seconds: the cap and the time scale give its game time.</summary>
     internal void Advance(float delta)
     {
-        float real = delta > 0f ? delta : 0f;  // also NaN
+        float real = delta > 0f ? delta : 0f;  // a negative or NaN delta brings no time
         FrameCount++;
         UnscaledDeltaTime = real;
         UnscaledTime += real;
