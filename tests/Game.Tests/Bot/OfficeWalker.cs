@@ -7,7 +7,8 @@ namespace Korvel.Tests.Bot;
 /// Walks the office character with the floating joystick, as a player does: a press where the thumb rests, then
 /// the thumb pushed the way to go. It hands the stack to the desks (shared out when there are several), stands on
 /// each pile until its desk has worked every sheet and the pile is empty, pays for every offer the money covers,
-/// cheapest first, and taps the next-level button. Each step of the tour is one frame of <see cref="Tour"/>.
+/// cheapest first, and taps the next-level button. Each step of the tour is one frame of <see cref="Tour"/>, which
+/// may instead end at the button as soon as it shows.
 /// </summary>
 sealed class OfficeWalker
 {
@@ -26,11 +27,13 @@ sealed class OfficeWalker
 
     readonly LevelView level;
     readonly Finger finger;
+    readonly float frameTime;
 
-    public OfficeWalker(LevelView level, Finger finger)
+    public OfficeWalker(LevelView level, Finger finger, float frameTime)
     {
         this.level = level;
         this.finger = finger;
+        this.frameTime = frameTime;
     }
 
     /// <summary>Set when the tour found nothing it could do that it was meant to (a place out of reach, a button that never showed).</summary>
@@ -40,7 +43,17 @@ sealed class OfficeWalker
 
     static PaperStack Carried => Manager.Instance.PaperStack;
 
-    public IEnumerator Tour()
+    static SceneObject Button => Manager.Instance.UIManager.nextLevelButton;
+
+    /// <summary>The visit, then the tap on next level; with <paramref name="pressAtOnce"/> the tap comes as soon as the button shows.</summary>
+    public IEnumerator Tour(bool pressAtOnce)
+    {
+        var visit = Visit();
+        while (!(pressAtOnce && Button.ActiveInHierarchy) && visit.MoveNext()) yield return null;
+        foreach (var _ in PressNextLevel()) yield return null;
+    }
+
+    IEnumerator Visit()
     {
         foreach (var _ in Wait(HandOverTime)) yield return null;
         var desks = level.OpenDesks().ToList();
@@ -64,14 +77,23 @@ sealed class OfficeWalker
             foreach (var _ in Wait(UnlockShowTime)) yield return null;
             if (!LevelView.Bought(offer)) break;
         }
-        var button = Manager.Instance.UIManager.nextLevelButton;
-        foreach (var _ in StandUntil(() => button.ActiveInHierarchy)) yield return null;
-        if (!button.ActiveInHierarchy)
+    }
+
+    IEnumerable PressNextLevel()
+    {
+        foreach (var _ in StandUntil(() => Button.ActiveInHierarchy)) yield return null;
+        if (!Button.ActiveInHierarchy)
         {
             Stuck ??= "the next-level button never showed";
             yield break;
         }
-        var at = button.Transform.Position;
+        // A thumb still on the joystick lifts first, so the tap is a press of its own.
+        if (finger.Down)
+        {
+            finger.Lift();
+            yield return null;
+        }
+        var at = Button.Transform.Position;
         finger.Press(new Vector2(at.X, at.Y));
         yield return null;
         finger.Lift();
@@ -173,7 +195,7 @@ sealed class OfficeWalker
         float left = GiveUp;
         while (Flat(place - Boss.Position).Length() > Arrived)
         {
-            if ((left -= TestFrames.Step) < 0f)
+            if ((left -= frameTime) < 0f)
             {
                 Stuck ??= $"the office character never reached {place}";
                 break;
@@ -193,19 +215,19 @@ sealed class OfficeWalker
 
     IEnumerable StandUntil(Func<bool> done)
     {
-        for (float left = GiveUp; !done() && left > 0f; left -= TestFrames.Step) yield return null;
+        for (float left = GiveUp; !done() && left > 0f; left -= frameTime) yield return null;
     }
 
     // Until the desk has no sheet left to work and no bill is on its pile or on the way to it.
     IEnumerable StandUntilQuiet(Worker desk)
     {
         float quiet = 0f;
-        for (float left = GiveUp; quiet < QuietTime && left > 0f; left -= TestFrames.Step)
+        for (float left = GiveUp; quiet < QuietTime && left > 0f; left -= frameTime)
         {
             var pile = desk.moneyStack;
             bool busy = desk.paperStack.Papers.Count > 0 || desk.paperStack.Transform.ChildCount > Hidden(desk.paperStack.Transform)
                 || pile.moneyList.Count > 0 || pile.Transform.GetChild(0).ChildCount > Hidden(pile.Transform.GetChild(0));
-            quiet = busy ? 0f : quiet + TestFrames.Step;
+            quiet = busy ? 0f : quiet + frameTime;
             yield return null;
         }
     }
@@ -217,8 +239,8 @@ sealed class OfficeWalker
         return hidden;
     }
 
-    static IEnumerable Wait(float seconds)
+    IEnumerable Wait(float seconds)
     {
-        for (float left = seconds; left > 0f; left -= TestFrames.Step) yield return null;
+        for (float left = seconds; left > 0f; left -= frameTime) yield return null;
     }
 }

@@ -6,7 +6,7 @@ namespace Korvel.Tests.Bot;
 /// <summary>
 /// Plays the game's own scene as a player does, through the touchscreen only: it taps to start, steers the runner
 /// by dragging, walks the office character with the joystick and taps next level. It runs the world itself, one
-/// frame of <see cref="TestFrames.Step"/> at a time, and notes what it saw of each level in a <see cref="RoadLog"/>.
+/// frame of its frame time at a time, and notes what it saw of each level in a <see cref="RoadLog"/>.
 /// </summary>
 sealed class PlayerBot
 {
@@ -15,9 +15,15 @@ sealed class PlayerBot
     const float LevelTimeLimit = 150f;
 
     readonly Finger finger = new();
+    readonly float frameTime;
 
-    /// <summary>Plays the level on show until the next one has loaded; what it saw, and why it stopped short if it did.</summary>
-    public (RoadLog Log, string? Stuck) PlayLevel()
+    public PlayerBot(float frameTime = TestFrames.Step) => this.frameTime = frameTime;
+
+    /// <summary>
+    /// Plays the level on show until the next one has loaded; what it saw, and why it stopped short if it did. With
+    /// <paramref name="pressAtOnce"/> the office tour ends wherever the next-level button shows, with a tap on it.
+    /// </summary>
+    public (RoadLog Log, string? Stuck) PlayLevel(bool pressAtOnce = false)
     {
         // The scene shows its level at its first frame.
         Rest();
@@ -25,9 +31,9 @@ sealed class PlayerBot
         var level = new LevelView();
         var log = new RoadLog(level);
         var pilot = new RunnerPilot(level);
-        var walker = new OfficeWalker(level, finger);
+        var walker = new OfficeWalker(level, finger, frameTime);
         IEnumerator? tour = null;
-        for (float t = 0f; t < LevelTimeLimit; t += TestFrames.Step)
+        for (float t = 0f; t < LevelTimeLimit; t += frameTime)
         {
             if (Manager.Instance != scene)
             {
@@ -41,13 +47,13 @@ sealed class PlayerBot
                 if (tour == null)
                 {
                     finger.Lift();
-                    tour = walker.Tour();
+                    tour = walker.Tour(pressAtOnce);
                 }
                 else if (!tour.MoveNext()) tour = Idle();
             }
             else if (t >= FirstTapDelay) pilot.Steer(finger);
             finger.Feed();
-            TestFrames.Run();
+            Runtime.Current.Step(frameTime);
             if (Manager.Instance == scene) log.Watch();
         }
         return (log, walker.Stuck ?? "the level did not end in time");
@@ -57,7 +63,7 @@ sealed class PlayerBot
     {
         finger.Lift();
         finger.Feed();
-        TestFrames.Run();
+        Runtime.Current.Step(frameTime);
     }
 
     static IEnumerator Idle()

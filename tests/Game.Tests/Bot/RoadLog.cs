@@ -12,7 +12,10 @@ sealed class RoadLog
     readonly LevelView level;
     readonly float rollStartScale;
     readonly int rollStartCuts;
-    readonly HashSet<Paper>[] deskSheets;
+    readonly int[] deskSheets;
+    // The carried stack as the last frame left it, from the hand-over on, and as this frame leaves it.
+    readonly List<Paper> carried = new();
+    readonly HashSet<Paper> carriedNow = new();
     readonly HashSet<Unlockable> ownedAtStart;
     float lastMoney;
 
@@ -21,7 +24,7 @@ sealed class RoadLog
         this.level = level;
         rollStartScale = RollScale;
         rollStartCuts = level.Roll.cutCount;
-        deskSheets = level.Desks.Select(_ => new HashSet<Paper>()).ToArray();
+        deskSheets = new int[level.Desks.Count];
         ownedAtStart = level.Offers.Where(LevelView.Bought).ToHashSet();
         lastMoney = Manager.Instance.UIManager.money;
     }
@@ -49,11 +52,12 @@ sealed class RoadLog
     public int BillsOwed()
     {
         int bills = 0;
-        for (int i = 0; i < deskSheets.Length; i++) bills += deskSheets[i].Count * level.Desks[i].paperToMoneyQty;
+        for (int i = 0; i < deskSheets.Length; i++) bills += deskSheets[i] * level.Desks[i].paperToMoneyQty;
         return bills;
     }
 
-    public int SheetsTaken => deskSheets.Sum(s => s.Count);
+    /// <summary>Sheets the desks took off the carried stack, also those still dropping when the next level was pressed.</summary>
+    public int SheetsTaken => deskSheets.Sum();
 
     float RollScale => level.Roll.CachedTransform.GetChild(0).LocalScale.X;
 
@@ -76,13 +80,8 @@ sealed class RoadLog
             SecondHand = manager.PlayerController.Throwers.Count > 1 && manager.PlayerController.Throwers[1].SceneObject.ActiveSelf;
             HandedOver = stack.Papers.Count;
         }
-        for (int i = 0; i < level.Desks.Count; i++)
-        {
-            var desk = level.Desks[i];
-            if (!desk.SceneObject.ActiveInHierarchy) continue;
-            foreach (var sheet in desk.paperStack.Papers) deskSheets[i].Add(sheet);
-            BillsMade |= desk.moneyStack.moneyList.Count > 0;
-        }
+        if (HandOverSeen) CountSheetsTaken(stack.Papers);
+        foreach (var desk in level.OpenDesks()) BillsMade |= desk.moneyStack.moneyList.Count > 0;
         float money = manager.UIManager.money;
         // Only the piles raise the total; payments lower it.
         if (money > lastMoney) Collected += money - lastMoney;
@@ -90,8 +89,33 @@ sealed class RoadLog
         Bought = level.Offers.Count(o => LevelView.Bought(o) && !ownedAtStart.Contains(o));
     }
 
+    // A sheet gone from the carried stack to a desk's layout, where it drops; the save counts it from then on.
+    void CountSheetsTaken(List<Paper> now)
+    {
+        carriedNow.Clear();
+        carriedNow.UnionWith(now);
+        foreach (var sheet in carried)
+        {
+            if (carriedNow.Contains(sheet)) continue;
+            int desk = level.Desks.FindIndex(d => d.paperStack.CachedTransform == sheet.CachedTransform.Parent);
+            if (desk >= 0) deskSheets[desk]++;
+        }
+        carried.Clear();
+        carried.AddRange(now);
+    }
+
     /// <summary>Fails naming the first milestone of the road that the level did not reach.</summary>
     public void AssertWholeRoad()
+    {
+        AssertTrack();
+        string level = $"level {Level}: ";
+        Assert.True(HandedOver > 0 && SheetsTaken == HandedOver, level + $"the desks took {SheetsTaken} of {HandedOver} sheets");
+        Assert.True(BillsMade, level + "no bill made");
+        Assert.True(Collected == BillsOwed(), level + $"{Collected} of {BillsOwed()} bills collected");
+    }
+
+    /// <summary>Fails naming the first milestone of the track, up to the second hand, that the level did not reach.</summary>
+    public void AssertTrack()
     {
         string level = $"level {Level}: ";
         Assert.True(TreeCut, level + "no tree cut through");
@@ -100,9 +124,6 @@ sealed class RoadLog
         Assert.True(RollSpent, level + $"the roll was passed with {CutsLeft} cuts left");
         Assert.True(Pieces > 0 && Broken == Pieces, level + $"{Broken} of {Pieces} tissue pieces broken");
         Assert.True(SecondHand, level + "the second hand never came");
-        Assert.True(HandedOver > 0 && SheetsTaken == HandedOver, level + $"the desks took {SheetsTaken} of {HandedOver} sheets");
-        Assert.True(BillsMade, level + "no bill made");
-        Assert.True(Collected == BillsOwed(), level + $"{Collected} of {BillsOwed()} bills collected");
     }
 
     public override string ToString() =>

@@ -1,16 +1,19 @@
 using Engine;
+using Korvel.Tests.Bot;
 using Korvel.Tests.Services;
 using Xunit.Abstractions;
 
 namespace Korvel.Tests.Loop;
 
 /// <summary>
-/// Level after level of the game's own scene, played through the touchscreen: from save to save the money the files
-/// hold grows by exactly what the desks made of the sheets they took, however soon the next level is pressed.
+/// Level after level of the game's own scene, played by the bot through the touchscreen at 30 frames a second, a rate
+/// apart from the bot test's: from save to save the money the files hold grows by exactly what the desks made of the
+/// sheets they took, however soon the next level is pressed.
 /// </summary>
 public class SoakTests : IDisposable
 {
     const int Levels = 20;
+    const float FrameTime = 1f / 30f;
 
     readonly DataFolderScope data = new();
     readonly ITestOutputHelper output;
@@ -24,21 +27,28 @@ public class SoakTests : IDisposable
     {
         GameRandom.Seed(12);
         MainSceneTests.Boot();
-        var player = new TouchPlayer();
+        var bot = new PlayerBot(FrameTime);
+        var presses = new HashSet<(int Level, bool AtOnce)>();
         double held = SavedMoney.In(data.Folder);
         for (int level = 1; level <= Levels; level++)
         {
-            int perSheet = Manager.Instance.BossController.CachedTransform.Parent!.SceneObject.GetComponentInChildren<Worker>()!.paperToMoneyQty;
-            // Every second level at once, two by two, so that both of the levels that take turns get both presses.
-            player.PlayLevel(pressAtOnce: level % 4 < 2);
+            // Every second level at once, two by two, so that each of the levels that take turns gets both presses.
+            bool atOnce = level % 4 < 2;
+            var (log, stuck) = bot.PlayLevel(atOnce);
+            presses.Add((log.Level, atOnce));
 
             double now = SavedMoney.In(data.Folder);
-            output.WriteLine($"level {level}: {player.SheetsTaken} sheets, money in the files {now}, total {Manager.Instance.UIManager.money}");
-            Assert.Equal(held + perSheet * player.SheetsTaken, now, 2);
+            output.WriteLine($"{log}; pressed at once {atOnce}, money in the files {now}, total {Manager.Instance.UIManager.money}");
+            Assert.True(stuck == null, $"level {log.Level}: {stuck}");
+            // Not the office's milestones: a pile also pays out what an earlier level's press at once left on it.
+            log.AssertTrack();
+            Assert.Equal(held + log.BillsOwed(), now, 2);
             Assert.Equal(SaveStore.Load<UIManagerSaveData>("UI.json")!.money, Manager.Instance.UIManager.money);
             held = now;
         }
         Assert.Equal(Levels + 1, Manager.Instance.LevelManager.levelCount);
+        // The tutorial comes once; every regular level came both ways.
+        Assert.All(presses.Where(p => p.Level != 0).GroupBy(p => p.Level), kinds => Assert.Equal(2, kinds.Count()));
         Assert.Empty(TestLog.Errors());
     }
 }
