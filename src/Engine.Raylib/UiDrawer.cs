@@ -125,16 +125,14 @@ sealed unsafe class UiDrawer(TextureCache textures) : IDisposable
 
     void DrawLabel(TextLabel label)
     {
-        string text = label.Text;
-        if (string.IsNullOrEmpty(text) || label.FontSize <= 0f) return;
+        var text = label.Chars;
+        if (text.IsEmpty || label.FontSize <= 0f) return;
         var rt = label.RectTransform!;
         var rect = rt.Rect;
         toWorld = rt.Transform.LocalToWorld;
         float size = label.FontSize;
         float scale = size / glyphs.BaseSize, spacing = size / 10f, line = size * LineSpacing;
-        int lines = 1;
-        foreach (char ch in text)
-            if (ch == '\n') lines++;
+        int lines = text.Count('\n') + 1;
         float height = (lines - 1) * line + size;
         var (h, v) = Split(label.Alignment);
         float top = v switch
@@ -145,9 +143,9 @@ sealed unsafe class UiDrawer(TextureCache textures) : IDisposable
         };
         for (int start = 0; start <= text.Length;)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            float width = LineWidth(text, start, end, scale, spacing);
+            int end = text[start..].IndexOf('\n');
+            end = end < 0 ? text.Length : start + end;
+            float width = LineWidth(text[start..end], scale, spacing);
             float x = h switch
             {
                 0 => rect.X,
@@ -165,13 +163,13 @@ sealed unsafe class UiDrawer(TextureCache textures) : IDisposable
         }
     }
 
-    float LineWidth(string text, int start, int end, float scale, float spacing)
+    float LineWidth(ReadOnlySpan<char> line, float scale, float spacing)
     {
         float w = 0f;
         int drawn = 0;
-        for (int i = start; i < end; i++)
+        foreach (char c in line)
         {
-            if (!glyphs.TryGet(text[i], out var glyph)) continue;
+            if (!glyphs.TryGet(c, out var glyph)) continue;
             w += glyph.Advance(scale);
             drawn++;
         }

@@ -14,23 +14,42 @@ public static class Helper
     /// <summary>Where generated scripts go.</summary>
     public const string GeneratedFolder = RootPath + "/Generated";
 
-    // Longest text: the integer digits of double.MaxValue / 10^12, a sign, a separator, a decimal and a suffix.
-    const int MaxTextLength = 320;
+    /// <summary>
+    /// Room that holds any short text in the usual cultures: the integer digits of double.MaxValue, a sign, a
+    /// separator, a decimal and a suffix. A culture with longer symbols needs more; the span form then says so.
+    /// </summary>
+    public const int TextRoom = 320;
 
     static readonly string[] ShortNames = ["k", "M", "B", "T"];
 
     /// <summary>The short text of <paramref name="value"/> in the current culture.</summary>
     public static string Abbreviate(double value)
     {
+        Span<char> text = stackalloc char[TextRoom];
+        int length;
+        while (!TryAbbreviate(value, text, out length)) text = new char[2 * text.Length];
+        return new string(text[..length]);
+    }
+
+    /// <summary>
+    /// Writes the text <see cref="Abbreviate"/> returns into <paramref name="destination"/>, making no string;
+    /// false, with nothing to be read, when it does not fit (<see cref="TextRoom"/> always does in the usual cultures).
+    /// </summary>
+    public static bool TryAbbreviate(double value, Span<char> destination, out int written)
+    {
+        var culture = CultureInfo.CurrentCulture;
         int group = Group(value);
-        if (group == 0) return Whole(value);
+        if (group == 0) return TryWhole(value, destination, culture, out written);
 
         double quotient = value / Math.Pow(1000, group);
-        Span<char> text = stackalloc char[MaxTextLength];
-        quotient.TryFormat(text, out int length, "0.#", CultureInfo.CurrentCulture);
         string suffix = ShortNames[group - 1];
-        suffix.AsSpan().CopyTo(text[length..]);
-        return new string(text[..(length + suffix.Length)]);
+        if (quotient.TryFormat(destination, out int length, "0.#", culture) && suffix.AsSpan().TryCopyTo(destination[length..]))
+        {
+            written = length + suffix.Length;
+            return true;
+        }
+        written = 0;
+        return false;
     }
 
     /// <summary>
@@ -58,11 +77,25 @@ public static class Helper
     }
 
     /// <summary>Rounded to a whole number; an amount that rounds to zero reads "0", never "-0".</summary>
-    static string Whole(double value)
+    static bool TryWhole(double value, Span<char> destination, CultureInfo culture, out int written)
     {
-        var culture = CultureInfo.CurrentCulture;
-        if (!double.IsFinite(value)) return value.ToString("0", culture);
-        string digits = Math.Abs(value).ToString("0", culture);
-        return value < 0 && digits != "0" ? NumberFormatInfo.GetInstance(culture).NegativeSign + digits : digits;
+        if (!double.IsFinite(value)) return value.TryFormat(destination, out written, "0", culture);
+        // The magnitude's digits go after room for the sign, then move to the front if it takes none.
+        string sign = NumberFormatInfo.GetInstance(culture).NegativeSign;
+        written = 0;
+        if (destination.Length < sign.Length || !Math.Abs(value).TryFormat(destination[sign.Length..], out int digits, "0", culture))
+            return false;
+        var number = destination.Slice(sign.Length, digits);
+        if (value < 0 && !number.SequenceEqual("0"))
+        {
+            sign.CopyTo(destination);
+            written = sign.Length + digits;
+        }
+        else
+        {
+            number.CopyTo(destination);
+            written = digits;
+        }
+        return true;
     }
 }

@@ -141,7 +141,7 @@ public class Unlockable : SaveEntity
         ui.money = initCoin - (initialPrice - x) + gainedMeanwhile;
         lastWritten = ui.money;
         ui.SetMoney();
-        requiredMoneyText.Text = unlockableSaveData.requiredMoney.SetAbbreviate();
+        requiredMoneyText.ShowAbbreviated(unlockableSaveData.requiredMoney);
         UnlockableFill();
     }
 
@@ -211,7 +211,7 @@ public class Unlockable : SaveEntity
 
     protected override void LoadData()
     {
-        requiredMoneyText.Text = unlockableSaveData.requiredMoney.SetAbbreviate();
+        requiredMoneyText.ShowAbbreviated(unlockableSaveData.requiredMoney);
         if (LoadRecord<UnlockableSaveData>() is not { } record) return;
         // The bar divides by the full price.
         if (!(record.maxMoney > 0f))
@@ -220,7 +220,7 @@ public class Unlockable : SaveEntity
             return;
         }
         unlockableSaveData = record;
-        requiredMoneyText.Text = unlockableSaveData.requiredMoney.SetAbbreviate();
+        requiredMoneyText.ShowAbbreviated(unlockableSaveData.requiredMoney);
         // The price as a fill amount shows a full bar for any price of 1 or more; the bar then moves to the paid share.
         requireSlider.FillAmount = unlockableSaveData.maxMoney;
         UnlockableFill();

@@ -9,6 +9,8 @@ public class CollectibleUI : PooledObject
     const float GrowDuration = 0.5f;
     const float HoldDuration = 0.75f;
     const float ShrinkDuration = 0.2f;
+    // "+", seven digits, a separator and an exponent, with room for long culture symbols.
+    const int TextRoom = 64;
 
     // Every pop-up rises this far from its parent's origin, a copy made by this very take as well: that one has
     // not yet moved under the HUD parent, so its own position says nothing of where it will show.
@@ -28,7 +30,9 @@ public class CollectibleUI : PooledObject
     /// <summary>Shows "+amount" (up to seven significant digits) and plays the pop-up; it goes back to its pool 1.45 s later.</summary>
     internal void SpawnUI(float amount)
     {
-        qtyText.Text = string.Create(CultureInfo.CurrentCulture, $"+{amount:G7}");
+        Span<char> text = stackalloc char[TextRoom];
+        if (text.TryWrite(CultureInfo.CurrentCulture, $"+{amount:G7}", out int length)) qtyText.SetText(text[..length]);
+        else qtyText.Text = string.Create(CultureInfo.CurrentCulture, $"+{amount:G7}");
         var t = CachedTransform;
         Tween.Sequence()
             .Append(t.LocalMoveTo(Rise, GrowDuration).From(Vector3.Zero).SetEase(Ease.OutBack))

@@ -54,7 +54,7 @@ public class UIManager : SaveEntity
         if (action != null) tween.OnComplete(action);
     }
 
-    public void SetMoney() => moneyText.Text = money.SetAbbreviate();
+    public void SetMoney() => moneyText.ShowAbbreviated(money);
 
     public void SetMoney(float amount, bool doScale)
     {

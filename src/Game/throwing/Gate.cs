@@ -9,6 +9,9 @@ namespace Korvel;
 /// </summary>
 public class Gate : CachedComponent
 {
+    // Room for the value in any format the scene gives; a longer one falls back to a string.
+    const int AmountRoom = 64;
+
     public GateType gateType;
     public TextLabel gateTypeText = null!;
     /// <summary>Added to <see cref="amount"/> by each axe hit.</summary>
@@ -81,7 +84,13 @@ public class Gate : CachedComponent
         TriggerCallback?.Invoke();
     }
 
-    void ShowAmount() => amountText.Text = amount.ToString(decimalPlaces, CultureInfo.CurrentCulture);
+    // Each hit writes the value anew: into the label's own buffer, not a new string.
+    void ShowAmount()
+    {
+        Span<char> text = stackalloc char[AmountRoom];
+        if (amount.TryFormat(text, out int length, decimalPlaces, CultureInfo.CurrentCulture)) amountText.SetText(text[..length]);
+        else amountText.Text = amount.ToString(decimalPlaces, CultureInfo.CurrentCulture);
+    }
 
     // Zero counts as positive in colour, though passing the gate at zero sounds negative.
     void ApplySignColor() => ApplyColor(amount < 0f ? negativeColor : PositiveColor);

@@ -86,6 +86,56 @@ public class HelperTests
         Assert.Equal("5000T", Helper.Abbreviate(5e15));
     }
 
+    /// <summary>A culture whose symbols run longer than the usual room: a two-character minus and a very long not-a-number.</summary>
+    static CultureInfo LongSymbols()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NegativeSign = "\u200F-";
+        culture.NumberFormat.NumberDecimalSeparator = "<>";
+        culture.NumberFormat.NaNSymbol = new string('?', 2 * Helper.TextRoom);
+        return culture;
+    }
+
+    public static TheoryData<string> SpanCultures => ["", "sv-SE", "de-DE", "ar-SA", "long"];
+
+    [Theory]
+    [MemberData(nameof(SpanCultures))]
+    public void The_span_form_writes_the_same_text_as_the_string_form(string name)
+    {
+        using var culture = new CultureScope(name == "long" ? LongSymbols() : CultureInfo.GetCultureInfo(name));
+        double[] values = [0, -0.0, 0.4, 0.5, -0.4, -0.5, 999.5, 1450, 999950, 2340000, 1e12, 1.234567e18, -1500,
+            -double.MaxValue, double.MaxValue, double.NaN, double.PositiveInfinity, double.NegativeInfinity];
+        Span<char> room = stackalloc char[Helper.TextRoom];
+        foreach (double value in values)
+        {
+            string expected = Helper.Abbreviate(value);
+            bool fits = Helper.TryAbbreviate(value, room, out int written);
+            Assert.Equal(expected.Length <= Helper.TextRoom, fits);
+            if (fits) Assert.Equal(expected, room[..written].ToString());
+            // One character short of the text never passes for a whole text.
+            Assert.False(Helper.TryAbbreviate(value, new char[expected.Length - 1], out _));
+        }
+    }
+
+    [Fact]
+    public void A_label_shows_the_short_text_and_a_symbol_too_long_for_the_room_still_comes_whole()
+    {
+        var label = new Engine.TextLabel();
+        using (new CultureScope("sv-SE"))
+        {
+            label.ShowAbbreviated(-1500f);
+            Assert.Equal(CultureInfo.CurrentCulture.NumberFormat.NegativeSign + "1500", label.Text);
+            label.ShowAbbreviated(1500f);
+            Assert.Equal("1,5k", label.Chars.ToString());
+        }
+        using (new CultureScope(LongSymbols()))
+        {
+            label.ShowAbbreviated(float.NaN);
+            Assert.Equal(2 * Helper.TextRoom, label.Text.Length);
+            Assert.Equal(label.Text, Helper.Abbreviate(double.NaN));
+        }
+    }
+
     /// <summary>What <see cref="Helper.InvokeFromAssembly"/> calls in the test below.</summary>
     public static class Invoked
     {
