@@ -32,6 +32,17 @@ public class PlayerController : MovementController
     /// <summary>The hands: the first out from the start, the second hidden until the add-hand gate brings it.</summary>
     public List<Thrower> Throwers = new();
 
+    // Made with the runner, so the phase changes of a level allocate no callbacks.
+    Action showSecondHand = null!, carryStack = null!, freeOfficeCharacter = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        showSecondHand = ShowSecondHand;
+        carryStack = static () => Manager.Instance.BossController.SetAnimLayerWeight(AnimatorLayerIndex.Carry, 1f);
+        freeOfficeCharacter = static () => Manager.Instance.BossController.CanMove(true);
+    }
+
     /// <summary>Lets the runner go and reports the level started; the scene hears the first tap with it.</summary>
     public void OnTapToPlay()
     {
@@ -54,7 +65,7 @@ public class PlayerController : MovementController
             Log.Error($"The add-hand gate needs two hands on the runner; it has {Throwers.Count}");
             return;
         }
-        Throwers[0].CachedTransform.LocalMoveXTo(HandAside, HandAsideTime).SetEase(Ease.InBack).OnComplete(ShowSecondHand);
+        Throwers[0].CachedTransform.LocalMoveXTo(HandAside, HandAsideTime).SetEase(Ease.InBack).OnComplete(showSecondHand);
     }
 
     /// <summary>Every hand stops its throw animation.</summary>
@@ -102,10 +113,10 @@ public class PlayerController : MovementController
             .Append(stack.LocalJumpTo(Vector3.Zero, StackJumpPower, 1, StackJumpTime).SetEase(Ease.Linear))
             .Join(stack.LocalRotateTo(Vector3.Zero, StackJumpTime))
             .Join(stack.ScaleTo(new Vector3(StackScale), StackJumpTime))
-            .JoinCallback(() => boss.SetAnimLayerWeight(AnimatorLayerIndex.Carry, 1f))
+            .JoinCallback(carryStack)
             .AppendInterval(HandOverWait)
             .Append(CachedTransform.MoveZTo(StepBack, StepBackTime).SetRelative().SetEase(Ease.InBack))
-            .AppendCallback(() => boss.CanMove(true))
+            .AppendCallback(freeOfficeCharacter)
             .SetEase(Tween.DefaultEase);
         var cam = manager.CameraFollow;
         cam.ChangeOffset(cam.positionOffset.With(y: 16f, z: -16.8f));
