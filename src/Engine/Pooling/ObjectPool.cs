@@ -39,6 +39,13 @@ public sealed class ObjectPool<T> where T : class
         {
             item = create();
             CountAll++;
+            // Room for every object made, so the frame that gives them back allocates nothing.
+            int room = Math.Min(CountAll, maxFree);
+            if (free.Capacity < room)
+            {
+                free.Capacity = Math.Max(room, 2 * free.Capacity);
+                freeSet?.EnsureCapacity(free.Capacity);
+            }
         }
         else
         {
