@@ -9,22 +9,23 @@ namespace FrameBudget;
 
 /// <summary>
 /// The game's own scene booted headless in a fresh data folder and played by the first-level script at the host's
-/// fixed frame time in its 540x960 window, with each frame's logic time, allocated bytes and copies made recorded.
+/// fixed frame time in its 540x960 window, with each frame's logic time, allocated bytes, copies made and
+/// components created recorded. <see cref="Restart"/> plays the level again in the same run.
 /// </summary>
 sealed class LevelPlay : IDisposable
 {
     public const float FrameTime = 1f / Application.DefaultFrameRate;
     public const int Width = 540, Height = 960;
 
+    /// <param name="Created">Creation hooks run, in copies or in hidden objects shown for the first time.</param>
     /// <param name="NewWait">A routine waited a duration not waited before: the game keeps one wait object per duration.</param>
-    /// <param name="NewMoneyText">The HUD's money total was written anew, as a new string.</param>
-    public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, bool LevelChange, bool NewWait, bool NewMoneyText);
+    public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, int Created, bool LevelChange, bool NewWait);
 
     // The game's table of waits, one per duration, read to tell the frames that make a new one.
     static readonly ICollection Waits = (ICollection)typeof(Extensions)
         .GetField("WaitDictionary", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
 
-    readonly InputScript script;
+    InputScript script = null!;
     readonly string data;
     Manager? manager;
     int frame;
@@ -34,13 +35,29 @@ sealed class LevelPlay : IDisposable
         data = Path.Combine(Path.GetTempPath(), "korvel-bench-" + Guid.NewGuid().ToString("N"));
         DataFolder.Override = data;
         SaveGameEvent.GameSaveEvent.RemoveAllListeners();
-        GameRandom.Seed(7);
         var runtime = Runtime.Reset();
         Screen.SetSize(Width, Height);
         GameScenes.Register(runtime);
-        runtime.LoadScene(GameScenes.Main);
+        Start();
+    }
+
+    /// <summary>
+    /// The level from its start again in the same run, as the game goes on after a level change (the same runtime,
+    /// its systems and the game's static tables kept): the saves are wiped, so the scene loads the first level again.
+    /// </summary>
+    public void Restart()
+    {
+        Directory.Delete(data, recursive: true);
+        Start();
+    }
+
+    void Start()
+    {
+        GameRandom.Seed(7);
         script = InputScript.Load(Repo.FirstLevelScript) ?? throw new InvalidOperationException("The first-level script cannot be read.");
+        Runtime.Current.LoadScene(GameScenes.Main);
         manager = Manager.Instance;
+        frame = 0;
     }
 
     /// <summary>The frames from the first to the one after the script's last command, and a second more.</summary>
@@ -49,8 +66,7 @@ sealed class LevelPlay : IDisposable
     public Frame Step()
     {
         var runtime = Runtime.Current;
-        int copies = runtime.CopiesMade, waits = Waits.Count;
-        string money = Manager.Instance.UIManager.moneyText.Text;
+        int copies = runtime.CopiesMade, created = runtime.ComponentsCreated, waits = Waits.Count;
         script.Feed(frame++);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -59,8 +75,7 @@ sealed class LevelPlay : IDisposable
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         bool change = !ReferenceEquals(manager, Manager.Instance);
         manager = Manager.Instance;
-        return new Frame(ms, bytes, runtime.CopiesMade - copies, change, Waits.Count != waits,
-            !change && !ReferenceEquals(money, manager.UIManager.moneyText.Text));
+        return new Frame(ms, bytes, runtime.CopiesMade - copies, runtime.ComponentsCreated - created, change, Waits.Count != waits);
     }
 
     public void Dispose()

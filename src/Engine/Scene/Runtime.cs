@@ -49,6 +49,9 @@ public sealed class Runtime
     /// <summary>Objects copied by <see cref="Instantiate"/> so far, so a benchmark can tell the frames that make copies.</summary>
     public int CopiesMade { get; private set; }
 
+    /// <summary>Creation hooks run so far (at a load, in a copy, at a hidden object's first show), so a benchmark can tell the frames that create.</summary>
+    public int ComponentsCreated { get; private set; }
+
     // ---- systems -------------------------------------------------------------------------------------------
 
     /// <summary>The system of this type, made and registered on first use.</summary>
@@ -261,6 +264,7 @@ public sealed class Runtime
         if (!c.created)
         {
             c.created = true;
+            ComponentsCreated++;
             c.OnCreated();
         }
         RefreshLive(c);
