@@ -6,7 +6,8 @@ namespace Engine;
 /// </summary>
 sealed class TweenCore
 {
-    const int SequenceRoom = 4;
+    // The longest sequence the game builds, the office hand-over, has six entries.
+    const int SequenceRoom = 8;
 
     // A core's first sequence comes in the middle of play; its room is made with the core, in the pool's batch.
     public TweenCore() => Setup.Entries = new List<SequenceEntry>(SequenceRoom);
@@ -117,7 +118,7 @@ sealed class TweenCore
             Change = End - Start;
         }
         if (Setup.SpeedBased && Parent == null) Duration = SpeedBasedDuration(Duration);
-        if (Motion == TweenMotion.Shake) TweenShapes.BuildShake(this);
+        if (Motion == TweenMotion.Shake) TweenShapes.BuildShake(this, Runtime.Current.System<TweenSystem>());
         StraightVector = Motion == TweenMotion.Line && Axis < 0 &&
             Property is TweenProperty.Position or TweenProperty.LocalPosition or TweenProperty.LocalScale;
     }
@@ -303,16 +304,16 @@ sealed class TweenCore
 
     /// <summary>
     /// Back to the pool as a fresh core, with everything it referenced let go, but for two things: the version stays,
-    /// so old handles stay inert, and the timeline and shake buffers stay, emptied, for reuse. A field added to the
-    /// core needs its line here; <c>TweenRecycleTests</c> holds every field to that.
-    /// The tweens of a sequence come back on their own, as the frame's pass finds them dead.
+    /// so old handles stay inert, and the timeline stays, emptied, for reuse. A shake's points go to the spares, for
+    /// the next shake whatever core it gets. A field added to the core needs its line here; <c>TweenRecycleTests</c>
+    /// holds every field to that. The tweens of a sequence come back on their own, as the frame's pass finds them dead.
     /// </summary>
-    public void Recycle(Stack<TweenCore> free)
+    public void Recycle(Stack<TweenCore> free, Stack<Vector3[]> spareShakes)
     {
         var entries = Setup.Entries;
         entries?.Clear();
-        var waypoints = Setup.Waypoints;
-        Setup = new TweenSetup { Entries = entries, Waypoints = waypoints };
+        if (Setup.Waypoints is { } points) spareShakes.Push(points);
+        Setup = new TweenSetup { Entries = entries };
         Alive = Started = Completed = StraightVector = EulerPath = IsSequence = Unscaled = false;
         Parent = null;
         Transform = null;

@@ -26,11 +26,11 @@ static class TweenShapes
     }
 
     /// <summary>Draws the shake's points: the start, then one offset per vibration, then the start again.</summary>
-    public static void BuildShake(TweenCore c)
+    public static void BuildShake(TweenCore c, TweenSystem system)
     {
         ref var s = ref c.Setup;
         int segments = Math.Max(2, (int)MathF.Round(Math.Max(1, s.Count) * c.Duration));
-        if (s.Waypoints == null || s.Waypoints.Length < segments + 1) s.Waypoints = new Vector3[segments + 1];
+        if (s.Waypoints == null || s.Waypoints.Length < segments + 1) s.Waypoints = system.ShakePoints(segments + 1);
         var points = s.Waypoints;
         points[0] = Vector3.Zero;
         points[segments] = Vector3.Zero;

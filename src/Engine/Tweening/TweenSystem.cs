@@ -10,6 +10,7 @@ public sealed class TweenSystem : RuntimeSystem
     readonly List<TweenCore> active = new();
     readonly Stack<TweenCore> free = new();
     readonly List<TweenCore> dead = new();
+    readonly Stack<Vector3[]> spareShakes = new();
 
     /// <summary>The ease of tweens that name none; sequences stay linear over their timeline unless given one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -30,6 +31,10 @@ public sealed class TweenSystem : RuntimeSystem
         active.Add(c);
         return c;
     }
+
+    /// <summary>Room for a shake's points: those of an ended shake when they are enough, so shakes reuse a few buffers.</summary>
+    internal Vector3[] ShakePoints(int count) =>
+        spareShakes.TryPeek(out var points) && points.Length >= count ? spareShakes.Pop() : new Vector3[count];
 
     /// <summary>Makes cores in batches, so that they lie together in memory and the frame's pass over them streams.</summary>
     void Grow()
@@ -65,7 +70,7 @@ public sealed class TweenSystem : RuntimeSystem
         }
         for (int i = n; i < active.Count; i++) active[kept++] = active[i];
         active.RemoveRange(kept, active.Count - kept);
-        foreach (var c in dead) c.Recycle(free);
+        foreach (var c in dead) c.Recycle(free, spareShakes);
         dead.Clear();
     }
 

@@ -9,11 +9,11 @@ namespace Engine.Tests.Tweening;
 /// </summary>
 public class TweenRecycleTests : TweenTestKit
 {
-    // Kept on purpose: the version keeps old handles inert; the buffers stay for reuse, emptied or rewritten.
-    static readonly string[] Kept = ["Version", "Setup.Entries", "Setup.Waypoints"];
+    // Kept on purpose: the version keeps old handles inert; the timeline stays for reuse, emptied.
+    static readonly string[] Kept = ["Version", "Setup.Entries"];
 
     [Fact]
-    public void A_recycled_core_is_a_fresh_core_but_for_its_version_and_its_buffers()
+    public void A_recycled_core_is_a_fresh_core_but_for_its_version_and_its_timeline()
     {
         runtime.Step(Frame);  // so that the tweens' creation frame is not a fresh core's 0
         var cores = TweensUsingEveryField();
@@ -35,6 +35,25 @@ public class TweenRecycleTests : TweenTestKit
             Assert.Empty(core.Setup.Entries!);
         }
     }
+
+    [Fact]
+    public void A_shake_takes_the_points_an_ended_shake_gave_back_whichever_core_it_gets()
+    {
+        var t = NewTransform();
+        var first = t.ShakeLocalPosition(0.5f, Vector3.One, 10, 45f);
+        Run(0.25f);
+        var points = Core(first)!.Setup.Waypoints;
+        Run(0.5f);
+        // A move takes the ended shake's core, so the next shake gets another.
+        var move = t.MoveXTo(1f, 2f);
+        var second = t.ShakeLocalPosition(0.5f, Vector3.One, 10, 45f);
+        Run(0.25f);
+        Assert.NotSame(Core(move), Core(second));
+        Assert.NotNull(points);
+        Assert.Same(points, Core(second)!.Setup.Waypoints);
+    }
+
+    static TweenCore? Core(ITweenHandle handle) => handle.Live;
 
     /// <summary>Between them, these set every field of the core away from its fresh value by a quarter second in.</summary>
     List<TweenCore> TweensUsingEveryField()
