@@ -6,6 +6,9 @@ namespace Engine;
 /// </summary>
 public sealed class TextLabel : Graphic
 {
+    // Room for the amounts and values the game writes, so a text that gains a digit does not grow the buffer.
+    const int MinRoom = 16;
+
     // Null while the text lives in the buffer; made from it only when someone reads Text.
     string? text = "";
     char[] buffer = [];
@@ -26,7 +29,7 @@ public sealed class TextLabel : Graphic
     /// <summary>Shows a copy of <paramref name="chars"/>; the buffer grows to the longest text written and is reused.</summary>
     public void SetText(ReadOnlySpan<char> chars)
     {
-        if (buffer.Length < chars.Length) buffer = new char[Math.Max(chars.Length, 2 * buffer.Length)];
+        if (buffer.Length < chars.Length) buffer = new char[Math.Max(Math.Max(chars.Length, MinRoom), 2 * buffer.Length)];
         chars.CopyTo(buffer);
         length = chars.Length;
         text = null;
