@@ -25,6 +25,13 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Children the object holds without growing its list: room a scene sets aside for what gathers under it in play.</summary>
+    public int ChildCapacity
+    {
+        get => children.Capacity;
+        set => children.Capacity = Math.Max(value, children.Count);
+    }
+
     public override int GetHashCode() => Id;
 
     public Vector3 LocalPosition

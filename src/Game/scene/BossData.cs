@@ -60,6 +60,7 @@ public static class BossData
     {
         var boss = new SceneObject("Boss", office) { Tag = Tags.Player };
         boss.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        boss.Transform.ChildCapacity = ItemRoom.Collected;
         boss.Add(new Rigidbody());
         boss.Add(new CapsuleCollider { Center = new Vector3(0f, 1f, 0f), Radius = 0.45f, Height = 2f });
         boss.Add(new Animator { Controller = Controller });
@@ -71,6 +72,7 @@ public static class BossData
 
         var stackPosition = new SceneObject("PaperStackPosition", boss.Transform);
         stackPosition.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.7f);
+        stackPosition.Transform.ChildCapacity = 1;  // the carried stack, at the hand-over
 
         var emoji = new List<ParticleEffect>();
         for (int i = 0; i < 3; i++) emoji.Add(Emoji(boss.Transform, i));

@@ -55,6 +55,7 @@ public static class DeskData
 
         var stack = new SceneObject("PaperStack", desk.Transform);
         stack.Transform.LocalPosition = new Vector3(-0.5f, 0.82f, -0.1f);
+        stack.Transform.ChildCapacity = ItemRoom.Sheets;
         stack.Add(new ItemLayout { Spacing = new Vector3(0f, 0.035f, 0f) });
 
         var sleep = new SceneObject("SleepEffect", desk.Transform);
@@ -80,7 +81,7 @@ public static class DeskData
         {
             identifier = identifier,
             animators = [Figure(desk.Transform)],
-            paperStack = stack.Add(new PaperStack()),
+            paperStack = stack.Add(new PaperStack { Papers = new(ItemRoom.Sheets) }),
             sleepEffect = sleepEffect,
             workingDelay = WorkingDelay,
             moneyStack = pile,
@@ -97,10 +98,11 @@ public static class DeskData
         pile.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(1.6f, 2f, 1.8f) });
         var layout = new SceneObject("Layout", pile.Transform);
         layout.Transform.LocalPosition = new Vector3(0f, 0.13f, 0f);
+        layout.Transform.ChildCapacity = ItemRoom.Bills;
         layout.Add(new ItemLayout { Columns = 2, Rows = 3, Spacing = new Vector3(0.75f, 0.06f, 0.4f) });
         ScenePart.Make("Mat", pile.Transform, PrimitiveShape.Box, new(0f, 0.085f, 0f), new(1.6f, 0.03f, 1.8f), Mat);
         var arrow = ArrowData.Build(pile.Transform, new Vector3(0f, 2.4f, 0f));
-        return pile.Add(new MoneyStack { arrow = arrow });
+        return pile.Add(new MoneyStack { arrow = arrow, moneyList = new(ItemRoom.Bills) });
     }
 
     // Seated behind the desk, facing the entrance; the arms pivot at the shoulders.

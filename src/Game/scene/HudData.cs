@@ -26,6 +26,7 @@ public static class HudData
             .Add(new TextLabel { FontSize = 72, Color = Ink, Alignment = TextAlignment.Left });
 
         var popUps = Stretched("CollectibleUIParent", root);
+        popUps.Transform.ChildCapacity = ItemRoom.PopUps;
 
         var button = Element("NextLevelButton", root, new(0.5f, 0f), new(0f, 300f), new(600f, 170f));
         button.Add(new Image { Color = ButtonGreen });

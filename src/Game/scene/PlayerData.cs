@@ -33,8 +33,9 @@ public static class PlayerData
 
         var stack = new SceneObject("PaperStack", runner.Transform);
         stack.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.55f);
+        stack.Transform.ChildCapacity = ItemRoom.Sheets;
         stack.Add(new ItemLayout { Spacing = new Vector3(0f, 0.035f, 0f) });
-        stack.Add(new PaperStack());
+        stack.Add(new PaperStack { Papers = new(ItemRoom.Sheets) });
         return controller;
     }
 

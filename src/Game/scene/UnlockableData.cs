@@ -23,6 +23,7 @@ public static class UnlockableData
     {
         var spot = new SceneObject("Unlockable " + identifier, parent);
         spot.Transform.LocalPosition = at;
+        spot.Transform.ChildCapacity = ItemRoom.Paid;
         var trigger = spot.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(2f, 2f, 2f) });
         ScenePart.Make("Pad", spot.Transform, PrimitiveShape.Box, new(0f, 0.085f, 0f), new(2f, 0.03f, 2f), Pad);
 
