@@ -10,11 +10,14 @@ namespace FrameBudget;
 /// (save, reload and the new scene's first frame) left out and these frames set apart, each for its reason:
 /// - a pool makes a copy (nothing is made before its first take), with the bytes per copy made;
 /// - a hidden object is shown for the first time, which is when it is created;
+/// - a stepped routine starts: each start of a routine method makes its iterator, and tissue pieces start one per
+///   sheet, desks and piles one per visit;
 /// - a routine waits a duration not waited before: the game keeps one wait object per duration, and the desks'
 ///   delays are tweened, so most of theirs are new;
 /// - cold only: the play again has no frame within two either way (its clock reads later, so a timing can land a
 ///   frame apart) that allocates for none of these reasons, so what grew is the runtime's and the game's own
 ///   tables reaching their working size, once a run.
+/// A frame with two reasons counts under the first.
 /// Every other frame should allocate nothing.
 /// </summary>
 static class LevelBenchmark
@@ -64,14 +67,17 @@ static class LevelBenchmark
         var steady = counted.Where(i => frames[i].Frame.Copies == 0).ToList();
         var allocating = steady.Where(i => frames[i].Frame.Bytes > 0).ToList();
         var shown = allocating.Where(i => frames[i].Frame.Created > 0).ToList();
-        var waits = allocating.Except(shown).Where(i => frames[i].Frame.NewWait).ToList();
-        var once = again == null ? [] : allocating.Except(shown).Except(waits).Where(i => QuietAround(again, i)).ToList();
-        var rest = allocating.Except(shown).Except(waits).Except(once).ToList();
+        var started = allocating.Except(shown).Where(i => frames[i].Frame.Routines > 0).ToList();
+        var waits = allocating.Except(shown).Except(started).Where(i => frames[i].Frame.NewWait).ToList();
+        var explained = shown.Concat(started).Concat(waits).ToList();
+        var once = again == null ? [] : allocating.Except(explained).Where(i => QuietAround(again, i)).ToList();
+        var rest = allocating.Except(explained).Except(once).ToList();
         Console.WriteLine(string.Format(Invariant,
             "{0}: steady frames from the second second on: {1}, of which allocate {2} ({3:0.0%}), mean {4:0.#} B a frame, max {5} B",
             run, steady.Count, allocating.Count, allocating.Count / (double)Math.Max(1, steady.Count),
             steady.Count > 0 ? steady.Average(i => frames[i].Frame.Bytes) : 0, Max(frames, steady)));
         Console.WriteLine(string.Format(Invariant, "{0}:   {1} show a hidden object for the first time, creating it ({2})", run, shown.Count, Bytes(frames, shown)));
+        Console.WriteLine(string.Format(Invariant, "{0}:   {1} start a stepped routine ({2})", run, started.Count, Bytes(frames, started)));
         Console.WriteLine(string.Format(Invariant, "{0}:   {1} make a wait for a duration not waited before ({2})", run, waits.Count, Bytes(frames, waits)));
         if (again != null)
             Console.WriteLine(string.Format(Invariant, "{0}:   {1} allocate nothing when the level is played again: tables reaching their working size ({2})",
@@ -89,7 +95,7 @@ static class LevelBenchmark
     static bool QuietAround((LevelPlay.Frame Frame, bool Change)[] frames, int at)
     {
         for (int i = Math.Max(0, at - Drift); i <= Math.Min(frames.Length - 1, at + Drift); i++)
-            if (frames[i].Frame is { Bytes: > 0, Copies: 0, Created: 0, NewWait: false }) return false;
+            if (frames[i].Frame is { Bytes: > 0, Copies: 0, Created: 0, Routines: 0, NewWait: false }) return false;
         return true;
     }
 

@@ -18,8 +18,9 @@ sealed class LevelPlay : IDisposable
     public const int Width = 540, Height = 960;
 
     /// <param name="Created">Creation hooks run, in copies or in hidden objects shown for the first time.</param>
+    /// <param name="Routines">Stepped routines started: each start of a routine method makes its iterator.</param>
     /// <param name="NewWait">A routine waited a duration not waited before: the game keeps one wait object per duration.</param>
-    public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, int Created, bool LevelChange, bool NewWait);
+    public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, int Created, int Routines, bool LevelChange, bool NewWait);
 
     // The game's table of waits, one per duration, read to tell the frames that make a new one.
     static readonly ICollection Waits = (ICollection)typeof(Extensions)
@@ -66,7 +67,7 @@ sealed class LevelPlay : IDisposable
     public Frame Step()
     {
         var runtime = Runtime.Current;
-        int copies = runtime.CopiesMade, created = runtime.ComponentsCreated, waits = Waits.Count;
+        int copies = runtime.CopiesMade, created = runtime.ComponentsCreated, routines = runtime.RoutinesStarted, waits = Waits.Count;
         script.Feed(frame++);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -75,7 +76,8 @@ sealed class LevelPlay : IDisposable
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         bool change = !ReferenceEquals(manager, Manager.Instance);
         manager = Manager.Instance;
-        return new Frame(ms, bytes, runtime.CopiesMade - copies, runtime.ComponentsCreated - created, change, Waits.Count != waits);
+        return new Frame(ms, bytes, runtime.CopiesMade - copies, runtime.ComponentsCreated - created,
+            runtime.RoutinesStarted - routines, change, Waits.Count != waits);
     }
 
     public void Dispose()

@@ -10,6 +10,8 @@ sealed class RoutineScheduler(Runtime runtime)
 
     public int Count => running.Count;
 
+    public int Started { get; private set; }
+
     /// <summary>Runs the routine up to its first wait; an empty handle, with an error line, when its object is not active.</summary>
     public Routine Start(Component owner, IEnumerator body)
     {
@@ -18,6 +20,7 @@ sealed class RoutineScheduler(Runtime runtime)
             Log.Error($"Routine not started: '{owner.SceneObject.Name}' is not active");
             return default;
         }
+        Started++;
         var r = free.Count > 0 ? free.Pop() : new RoutineRecord();
         r.owner = owner;
         r.body = body;

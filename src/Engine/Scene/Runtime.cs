@@ -49,6 +49,9 @@ public sealed class Runtime
     /// <summary>Objects copied by <see cref="Instantiate"/> so far, so a benchmark can tell the frames that make copies.</summary>
     public int CopiesMade { get; private set; }
 
+    /// <summary>Stepped routines started so far, so a benchmark can tell the frames that start one: each start of a routine method makes its iterator.</summary>
+    public int RoutinesStarted => Routines.Started;
+
     /// <summary>Creation hooks run so far (at a load, in a copy, at a hidden object's first show), so a benchmark can tell the frames that create.</summary>
     public int ComponentsCreated { get; private set; }
 
