@@ -71,7 +71,6 @@ public sealed class Host
         // Presenting can take milliseconds; a poll just before it keeps a brief click from falling wholly inside.
         drawer = new FrameDrawer { BeforePresent = poll };
         firstFrame.GetAwaiter().GetResult();
-        audio = new AudioPlayer();
         int exit = 0;
         try
         {
@@ -86,7 +85,7 @@ public sealed class Host
                     else input.Feed();
                     runtime.Step(script != null ? HeadlessDelta : delta);
                 }
-                audio.Update();
+                audio?.Update();
                 bool last = options.Frames is int n && frame + 1 >= n;
                 if (last && options.Screenshot != null)
                 {
@@ -94,12 +93,15 @@ public sealed class Host
                 }
                 else drawer.Draw();
                 if (last) break;
+                // The audio device takes milliseconds to open, which the first frame need not wait for; a sound
+                // the first frame starts is heard from the second.
+                audio ??= new AudioPlayer();
                 pacer.WaitForNextFrame(Application.TargetFrameRate, poll);
             }
         }
         finally
         {
-            audio.Dispose();
+            audio?.Dispose();
             drawer.Dispose();
             R.CloseWindow();
         }
