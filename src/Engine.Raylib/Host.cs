@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 using R = Raylib_cs.Raylib;
 
@@ -45,19 +46,34 @@ public sealed class Host
         // Opening a window takes about as long as building the scene and stepping its first frame, which need no
         // window: the runtime does both on another thread meanwhile, and is handed back before anything else
         // touches it. Nothing can be pressed before the window is open, so the first frame has no input to feed.
-        var firstFrame = Task.Run(() =>
+        // A thread of its own, as starting the pool's takes milliseconds.
+        ExceptionDispatchInfo? failed = null;
+        var firstFrame = new Thread(() =>
         {
-            load();
-            script?.Feed(0);
-            runtime.Step(HeadlessDelta);
-        });
+            try
+            {
+                load();
+                script?.Feed(0);
+                runtime.Step(HeadlessDelta);
+            }
+            catch (Exception e)
+            {
+                failed = ExceptionDispatchInfo.Capture(e);
+            }
+        }) { IsBackground = true, Name = "First frame" };
+        firstFrame.Start();
+        void HandBack()
+        {
+            firstFrame.Join();
+            failed?.Throw();
+        }
         R.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA: a virtual screen's software renderer does not offer it.
         R.SetConfigFlags(ConfigFlags.ResizableWindow);
         R.InitWindow(options.Width, options.Height, "Korvel");
         if (!R.IsWindowReady())
         {
-            firstFrame.GetAwaiter().GetResult();
+            HandBack();
             Log.Error("Could not open a window.");
             return 1;
         }
@@ -70,7 +86,7 @@ public sealed class Host
         Action poll = script != null ? R.PollInputEvents : input.Poll;
         // Presenting can take milliseconds; a poll just before it keeps a brief click from falling wholly inside.
         drawer = new FrameDrawer { BeforePresent = poll };
-        firstFrame.GetAwaiter().GetResult();
+        HandBack();
         int exit = 0;
         try
         {
