@@ -6,7 +6,9 @@ namespace FrameBudget;
 /// <summary>
 /// Start-up: the App started to draw one frame and close (<c>--frames 1</c>), beside a bare Raylib window of the
 /// same size that draws one frame and closes, started the same way, in turns; prints each one's median time from
-/// start to exit and the median of the pairs' ratios. Both must be built in Release first; needs a display.
+/// start to exit and the median of the pairs' ratios. All the App's starts share one data folder, so from the
+/// second on each compiles ahead the start-up methods the one before listed there, as a player's starts do. Both
+/// must be built in Release first; needs a display.
 /// </summary>
 static class StartupBenchmark
 {
@@ -23,7 +25,7 @@ static class StartupBenchmark
         string[] appArgs = ["--frames", "1", "--data-dir", data];
         try
         {
-            // Once each unmeasured, so both start from a warm disk cache.
+            // Once each unmeasured, so both start from a warm disk cache and the App from its list of methods.
             Time(app, appArgs);
             Time(bare);
             var appTimes = new List<double>();
