@@ -43,7 +43,7 @@ public sealed class ObjectPool<T> where T : class
             int room = Math.Min(CountAll, maxFree);
             if (free.Capacity < room)
             {
-                free.Capacity = Math.Max(room, 2 * free.Capacity);
+                free.Capacity = Math.Min(maxFree, Math.Max(room, 2 * free.Capacity));
                 freeSet?.EnsureCapacity(free.Capacity);
             }
         }
