@@ -6,6 +6,9 @@ namespace Korvel;
 /// </summary>
 sealed class ItemCall<TOwner, TItem> where TOwner : class where TItem : class
 {
+    // Made eight at a time, so a flow a little busier than any before still finds a record free.
+    const int Batch = 8;
+
     static readonly Stack<ItemCall<TOwner, TItem>> Free = new();
 
     readonly Action run;
@@ -18,7 +21,9 @@ sealed class ItemCall<TOwner, TItem> where TOwner : class where TItem : class
     /// <summary>A call of <paramref name="action"/> with <paramref name="owner"/> and <paramref name="item"/>, good for one run.</summary>
     public static Action Of(Action<TOwner, TItem> action, TOwner owner, TItem item)
     {
-        var call = Free.Count > 0 ? Free.Pop() : new ItemCall<TOwner, TItem>();
+        if (Free.Count == 0)
+            for (int i = 0; i < Batch; i++) Free.Push(new ItemCall<TOwner, TItem>());
+        var call = Free.Pop();
         call.action = action;
         call.owner = owner;
         call.item = item;
