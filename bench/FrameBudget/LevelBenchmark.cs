@@ -12,8 +12,8 @@ namespace FrameBudget;
 /// - a hidden object is shown for the first time, which is when it is created;
 /// - a stepped routine starts: each start of a routine method makes its iterator, and tissue pieces start one per
 ///   sheet, desks and piles one per visit;
-/// - a routine waits a duration not waited before: the game keeps one wait object per duration, and the desks'
-///   delays are tweened, so most of theirs are new;
+/// - a routine waits a duration the game's table of waits does not hold: it keeps one wait object per duration
+///   (starting over when full), and the desks' delays are tweened, so most of theirs are new;
 /// - cold only: the play again has no frame within two either way (its clock reads later, so a timing can land a
 ///   frame apart) that allocates for none of these reasons, so what grew is the runtime's and the game's own
 ///   tables reaching their working size, once a run.
@@ -78,7 +78,7 @@ static class LevelBenchmark
             steady.Count > 0 ? steady.Average(i => frames[i].Frame.Bytes) : 0, Max(frames, steady)));
         Console.WriteLine(string.Format(Invariant, "{0}:   {1} show a hidden object for the first time, creating it ({2})", run, shown.Count, Bytes(frames, shown)));
         Console.WriteLine(string.Format(Invariant, "{0}:   {1} start a stepped routine ({2})", run, started.Count, Bytes(frames, started)));
-        Console.WriteLine(string.Format(Invariant, "{0}:   {1} make a wait for a duration not waited before ({2})", run, waits.Count, Bytes(frames, waits)));
+        Console.WriteLine(string.Format(Invariant, "{0}:   {1} make a wait for a duration the table of waits does not hold ({2})", run, waits.Count, Bytes(frames, waits)));
         if (again != null)
             Console.WriteLine(string.Format(Invariant, "{0}:   {1} allocate nothing when the level is played again: tables reaching their working size ({2})",
                 run, once.Count, Bytes(frames, once)));

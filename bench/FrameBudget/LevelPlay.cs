@@ -19,7 +19,7 @@ sealed class LevelPlay : IDisposable
 
     /// <param name="Created">Creation hooks run, in copies or in hidden objects shown for the first time.</param>
     /// <param name="Routines">Stepped routines started: each start of a routine method makes its iterator.</param>
-    /// <param name="NewWait">A routine waited a duration not waited before: the game keeps one wait object per duration.</param>
+    /// <param name="NewWait">A routine waited a duration the game's table of waits, one per duration, did not hold.</param>
     public readonly record struct Frame(double Milliseconds, long Bytes, int Copies, int Created, int Routines, bool LevelChange, bool NewWait);
 
     // The game's table of waits, one per duration, read to tell the frames that make a new one.
