@@ -12,7 +12,8 @@ namespace FrameBudget;
 /// </summary>
 static class StartupBenchmark
 {
-    const int Runs = 11;
+    // Starts vary by tens of milliseconds on a shared machine; this many pairs keep the median steady.
+    const int Runs = 25;
     const double Goal = 1.3;
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
@@ -41,8 +42,9 @@ static class StartupBenchmark
                 ratios.Add(a / b);
             }
             Console.WriteLine(string.Format(Invariant,
-                "first frame: App {0:0} ms, bare window {1:0} ms, ratio {2:0.00} (goal at most {3:0.0}; pairs {4:0.00} to {5:0.00})",
-                Stats.Median(appTimes), Stats.Median(bareTimes), Stats.Median(ratios), Goal, ratios.Min(), ratios.Max()));
+                "first frame: App {0:0} ms, bare window {1:0} ms, ratio {2:0.00} (goal at most {3:0.0}; pairs {4:0.00} to {5:0.00}, the middle half {6:0.00} to {7:0.00})",
+                Stats.Median(appTimes), Stats.Median(bareTimes), Stats.Median(ratios), Goal, ratios.Min(), ratios.Max(),
+                Stats.Percentile(ratios, 25), Stats.Percentile(ratios, 75)));
         }
         finally
         {
