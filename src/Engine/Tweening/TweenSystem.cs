@@ -32,9 +32,12 @@ public sealed class TweenSystem : RuntimeSystem
         return c;
     }
 
-    /// <summary>Room for a shake's points: those of an ended shake when they are enough, so shakes reuse a few buffers.</summary>
+    /// <summary>
+    /// Room for a shake's points: those an ended shake gave back when they are enough, so shakes reuse a few buffers.
+    /// Too few points are dropped rather than kept, so the spares never outnumber the shakes that ran at once.
+    /// </summary>
     internal Vector3[] ShakePoints(int count) =>
-        spareShakes.TryPeek(out var points) && points.Length >= count ? spareShakes.Pop() : new Vector3[count];
+        spareShakes.TryPop(out var points) && points.Length >= count ? points : new Vector3[count];
 
     /// <summary>Makes cores in batches, so that they lie together in memory and the frame's pass over them streams.</summary>
     void Grow()
